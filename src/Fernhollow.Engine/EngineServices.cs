@@ -1,0 +1,86 @@
+using Fernhollow.Engine.Audio;
+using Fernhollow.Engine.Input;
+using Fernhollow.Engine.Logging;
+using Fernhollow.Engine.Randomness;
+using Fernhollow.Engine.Routines;
+using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.Storage;
+using Fernhollow.Engine.Timing;
+using Fernhollow.Engine.Tweening;
+
+namespace Fernhollow.Engine;
+
+/// <summary>
+/// Everything one running game gets from its host: clocks, randomness, routines, tweens, the scene, input,
+/// preferences, audio and logging. One set per thread, so simulation workers and tests never share state.
+/// </summary>
+public sealed class EngineServices
+{
+    [ThreadStatic]
+    private static EngineServices? current;
+
+    /// <summary>Creates a fresh set; nothing is shared with any other set.</summary>
+    public EngineServices(int seed = 0, PreferenceStore? preferences = null, IWallClock? wallClock = null)
+    {
+        Random = new SeededRandom(seed);
+        Preferences = preferences ?? PreferenceStore.InMemory();
+        WallClock = wallClock ?? new FixedWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        var previous = current;
+        current = this;
+        try
+        {
+            Scene = new SceneManager();
+        }
+        finally
+        {
+            current = previous;
+        }
+
+        Scene.ObjectDestroyed += go => Tweens.Kill(go.Transform);
+    }
+
+    /// <summary>The set in force on this thread; hosts install one with <see cref="MakeCurrent"/>.</summary>
+    public static EngineServices Current => current ?? throw new InvalidOperationException("No engine services are installed on this thread: create a host first.");
+
+    /// <summary>True when a set is installed on this thread.</summary>
+    public static bool HasCurrent => current is not null;
+
+    /// <summary>Game and real time of the current frame.</summary>
+    public FrameClock Clock { get; } = new();
+
+    /// <summary>The calendar clock for timers that count real days and seconds.</summary>
+    public IWallClock WallClock { get; set; }
+
+    /// <summary>The shared random source (seeded).</summary>
+    public IRandomSource Random { get; set; }
+
+    /// <summary>Every running timed routine.</summary>
+    public RoutineRunner Routines { get; } = new();
+
+    /// <summary>Every running tween.</summary>
+    public TweenEngine Tweens { get; } = new();
+
+    /// <summary>The live scene.</summary>
+    public SceneManager Scene { get; }
+
+    /// <summary>Input of the current frame.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The preference store.</summary>
+    public PreferenceStore Preferences { get; set; }
+
+    /// <summary>Where messages written through <see cref="Log"/> go.</summary>
+    public List<ILogSink> LogSinks { get; } = new();
+
+    /// <summary>Sound playback.</summary>
+    public IAudio Audio { get; set; } = new SilentAudio();
+
+    /// <summary>Haptic playback.</summary>
+    public IHaptics Haptics { get; set; } = new SilentAudio();
+
+    /// <summary>Installs this set as the current one on the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Removes any set from the calling thread.</summary>
+    public static void ClearCurrent() => current = null;
+}

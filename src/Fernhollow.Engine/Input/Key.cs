@@ -1,0 +1,19 @@
+namespace Fernhollow.Engine.Input;
+
+/// <summary>The keyboard keys the game listens to.</summary>
+public enum Key
+{
+    Left,
+    Right,
+    Up,
+    Down,
+    Space,
+    Enter,
+    Escape,
+    S,
+    D,
+    R,
+    N,
+    P,
+    F12,
+}

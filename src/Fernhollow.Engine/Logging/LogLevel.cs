@@ -1,0 +1,9 @@
+namespace Fernhollow.Engine.Logging;
+
+/// <summary>How serious a logged message is.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,56 @@
+namespace Fernhollow.Engine.Routines;
+
+/// <summary>The waits a routine can yield. Yielding <c>null</c> continues next frame; yielding a <see cref="Routine"/> waits for it.</summary>
+public static class Wait
+{
+    /// <summary>Waits <paramref name="seconds"/> of game time (paused while the time scale is 0).</summary>
+    public static WaitInstruction Seconds(float seconds) => new WaitSeconds(seconds, realTime: false);
+
+    /// <summary>Waits <paramref name="seconds"/> of real time, whatever the time scale.</summary>
+    public static WaitInstruction RealSeconds(float seconds) => new WaitSeconds(seconds, realTime: true);
+
+    /// <summary>Waits until <paramref name="condition"/> is true (checked once per frame, first at the yield).</summary>
+    public static WaitInstruction Until(Func<bool> condition, string? what = null) => new WaitCondition(condition, expected: true, what);
+
+    /// <summary>Waits while <paramref name="condition"/> is true.</summary>
+    public static WaitInstruction While(Func<bool> condition, string? what = null) => new WaitCondition(condition, expected: false, what);
+
+    private sealed class WaitSeconds : WaitInstruction
+    {
+        private readonly float seconds;
+        private readonly bool realTime;
+        private double end;
+
+        public WaitSeconds(float seconds, bool realTime)
+        {
+            this.seconds = seconds;
+            this.realTime = realTime;
+        }
+
+        internal override bool IsTimed => true;
+
+        internal override void Begin(double gameTime, double realTimeNow) => end = (realTime ? realTimeNow : gameTime) + seconds;
+
+        internal override bool KeepWaiting(double gameTime, double realTimeNow) => (realTime ? realTimeNow : gameTime) < end;
+
+        public override string Describe() => realTime ? $"{seconds} real seconds" : $"{seconds} seconds";
+    }
+
+    private sealed class WaitCondition : WaitInstruction
+    {
+        private readonly Func<bool> condition;
+        private readonly bool expected;
+        private readonly string? what;
+
+        public WaitCondition(Func<bool> condition, bool expected, string? what)
+        {
+            this.condition = condition;
+            this.expected = expected;
+            this.what = what;
+        }
+
+        internal override bool KeepWaiting(double gameTime, double realTime) => condition() != expected;
+
+        public override string Describe() => what ?? (expected ? "a condition to become true" : "a condition to become false");
+    }
+}

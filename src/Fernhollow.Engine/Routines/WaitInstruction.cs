@@ -1,0 +1,19 @@
+namespace Fernhollow.Engine.Routines;
+
+/// <summary>Something a routine can yield to pause until a condition holds.</summary>
+public abstract class WaitInstruction
+{
+    /// <summary>True when the wait ends by itself after a known time, so a long wait is not a sign of a stuck routine.</summary>
+    internal virtual bool IsTimed => false;
+
+    /// <summary>Called when the routine yields this, with the clock's current game and real time.</summary>
+    internal virtual void Begin(double gameTime, double realTime)
+    {
+    }
+
+    /// <summary>True while the routine must stay paused.</summary>
+    internal abstract bool KeepWaiting(double gameTime, double realTime);
+
+    /// <summary>A short description used when a wait is reported as stuck.</summary>
+    public abstract string Describe();
+}

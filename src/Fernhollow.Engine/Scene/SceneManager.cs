@@ -1,0 +1,109 @@
+namespace Fernhollow.Engine.Scene;
+
+/// <summary>The live scene: every object, the per-frame component updates, and loading scenes by index.</summary>
+public sealed class SceneManager
+{
+    private readonly List<GameObject> objects = new();
+    private readonly List<Component> live = new();
+    private readonly List<Component> snapshot = new();
+    private readonly Dictionary<int, Action> builders = new();
+    private int? pendingLoad;
+
+    /// <summary>The index of the scene loaded last, or -1 before the first load.</summary>
+    public int ActiveSceneIndex { get; private set; } = -1;
+
+    /// <summary>How many scene loads have completed.</summary>
+    public int LoadCount { get; private set; }
+
+    /// <summary>Raised after a scene has been built.</summary>
+    public event Action<int>? SceneLoaded;
+
+    /// <summary>Raised for every object that is destroyed.</summary>
+    public event Action<GameObject>? ObjectDestroyed;
+
+    /// <summary>Every object alive in the scene.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Names a scene: <paramref name="build"/> creates its objects when it is loaded.</summary>
+    public void Register(int index, Action build) => builders[index] = build;
+
+    /// <summary>Destroys every object not marked to survive and builds scene <paramref name="index"/> now.</summary>
+    public void LoadScene(int index)
+    {
+        if (!builders.TryGetValue(index, out var build))
+            throw new ArgumentException($"No scene is registered under index {index}.", nameof(index));
+        pendingLoad = null;
+        foreach (var go in objects.ToArray())
+        {
+            if (!go.SurvivesSceneLoad && go.Transform.Parent is null)
+                go.Destroy();
+        }
+
+        ActiveSceneIndex = index;
+        build();
+        LoadCount++;
+        SceneLoaded?.Invoke(index);
+    }
+
+    /// <summary>Asks for scene <paramref name="index"/> to load at the start of the next frame, as a background load would.</summary>
+    public SceneLoadOperation LoadSceneAsync(int index)
+    {
+        pendingLoad = index;
+        return new SceneLoadOperation(this, LoadCount);
+    }
+
+    /// <summary>The first active object with <paramref name="name"/>, or null.</summary>
+    public GameObject? Find(string name) => objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
+
+    /// <summary>Every active object carrying <paramref name="tag"/>.</summary>
+    public IEnumerable<GameObject> FindWithTag(string tag) => objects.Where(o => o.ActiveInHierarchy && o.Tag == tag);
+
+    /// <summary>Every live component of type <typeparamref name="T"/>.</summary>
+    public IEnumerable<T> FindAll<T>() where T : class => live.OfType<T>();
+
+    /// <summary>Runs a pending scene load, then calls Start (first time) and Update on every live component.</summary>
+    public void Update()
+    {
+        if (pendingLoad is int index)
+            LoadScene(index);
+        snapshot.Clear();
+        snapshot.AddRange(live);
+        foreach (var c in snapshot)
+        {
+            if (!c.Live)
+                continue;
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.Start();
+            }
+
+            if (c.Live)
+                c.Update();
+        }
+    }
+
+    /// <summary>Calls LateUpdate on every live component.</summary>
+    public void LateUpdate()
+    {
+        snapshot.Clear();
+        snapshot.AddRange(live);
+        foreach (var c in snapshot)
+        {
+            if (c.Live && c.Started)
+                c.LateUpdate();
+        }
+    }
+
+    internal void Register(GameObject go) => objects.Add(go);
+
+    internal void Unregister(GameObject go)
+    {
+        objects.Remove(go);
+        ObjectDestroyed?.Invoke(go);
+    }
+
+    internal void Track(Component c) => live.Add(c);
+
+    internal void Untrack(Component c) => live.Remove(c);
+}

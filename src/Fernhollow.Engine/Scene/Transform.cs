@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace Fernhollow.Engine.Scene;
+
+/// <summary>Position, rotation and scale of a scene object relative to its parent, with world-space views.</summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 world = Matrix4x4.Identity;
+    private bool worldDirty = true;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    /// <summary>The object this transform places.</summary>
+    public GameObject GameObject { get; }
+
+    /// <summary>The parent transform, or null for a root object.</summary>
+    public Transform? Parent { get; private set; }
+
+    /// <summary>Direct children, in the order they were attached.</summary>
+    public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>Position relative to the parent.</summary>
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Rotation relative to the parent.</summary>
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Rotation relative to the parent as Euler angles in degrees (x, then y, then z).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => MathUtil.ToEulerDegrees(localRotation);
+        set => LocalRotation = MathUtil.FromEulerDegrees(value);
+    }
+
+    /// <summary>Position in world space.</summary>
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Inverse(Parent.WorldMatrix));
+    }
+
+    /// <summary>Rotation in world space.</summary>
+    public Quaternion Rotation
+    {
+        get => Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+        set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+    }
+
+    /// <summary>Scale in world space, ignoring any skew a rotated parent would add.</summary>
+    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+
+    /// <summary>Local-to-world matrix (System.Numerics row-vector convention).</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                world = Parent is null ? local : local * Parent.WorldMatrix;
+                worldDirty = false;
+            }
+
+            return world;
+        }
+    }
+
+    /// <summary>Attaches this transform under <paramref name="parent"/> (null detaches), keeping the world position when asked.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPosition = true)
+    {
+        if (ReferenceEquals(parent, Parent))
+            return;
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (ReferenceEquals(p, this))
+                throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant.");
+        }
+
+        var worldPosition = Position;
+        var worldRotation = Rotation;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        MarkDirty();
+        if (keepWorldPosition)
+        {
+            Position = worldPosition;
+            Rotation = worldRotation;
+        }
+
+        GameObject.RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Turns a point from this transform's local space into world space.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    /// <summary>Turns a world point into this transform's local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, Inverse(WorldMatrix));
+
+    /// <summary>Finds a direct or deeper child by name.</summary>
+    public Transform? Find(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.GameObject.Name == name)
+                return child;
+            var deeper = child.Find(name);
+            if (deeper is not null)
+                return deeper;
+        }
+
+        return null;
+    }
+
+    private void MarkDirty()
+    {
+        if (worldDirty)
+            return;
+        worldDirty = true;
+        foreach (var child in children)
+            child.MarkDirty();
+    }
+
+    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+}

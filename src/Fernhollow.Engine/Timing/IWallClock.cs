@@ -1,0 +1,8 @@
+namespace Fernhollow.Engine.Timing;
+
+/// <summary>The calendar clock, injected so timers (lives, seasons, daily rolls) can be tested at any moment.</summary>
+public interface IWallClock
+{
+    /// <summary>The current moment in UTC.</summary>
+    DateTime UtcNow { get; }
+}
