@@ -31,7 +31,8 @@ public static class Wait
 
         internal override void Begin(double gameTime, double realTimeNow) => end = (realTime ? realTimeNow : gameTime) + seconds;
 
-        internal override bool KeepWaiting(double gameTime, double realTimeNow) => (realTime ? realTimeNow : gameTime) < end;
+        // The small tolerance absorbs float rounding of frame times, so 3 frames of 0.1 s end a 0.3 s wait.
+        internal override bool KeepWaiting(double gameTime, double realTimeNow) => (realTime ? realTimeNow : gameTime) + 1e-5 < end;
 
         public override string Describe() => realTime ? $"{seconds} real seconds" : $"{seconds} seconds";
     }
