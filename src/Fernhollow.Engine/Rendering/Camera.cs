@@ -1,0 +1,117 @@
+using System.Numerics;
+using Fernhollow.Engine.Scene;
+
+namespace Fernhollow.Engine.Rendering;
+
+/// <summary>
+/// An orthographic camera placed by its object's transform: it looks along the transform's forward (+z) with +x to the
+/// right and +y up on screen. Screen points are logical pixels (origin bottom-left, y up); a screen point's z is the
+/// depth along the view direction.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Tag that marks the main camera when several are live.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Half the visible height in world units.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>Nearest visible depth.</summary>
+    public float NearClipPlane { get; set; } = 0.3f;
+
+    /// <summary>Farthest visible depth.</summary>
+    public float FarClipPlane { get; set; } = 1000f;
+
+    /// <summary>Colour the host clears the screen with.</summary>
+    public Color BackgroundColor { get; set; } = Color.FromHex("#2E4A62");
+
+    /// <summary>Width over height of the logical screen.</summary>
+    public float Aspect => LogicalScreen.Aspect;
+
+    /// <summary>
+    /// The main camera of the current game: the first live one tagged <see cref="MainCameraTag"/>, else the first live one; null when there is none.
+    /// </summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var camera in LiveSet<Camera>.Of(EngineServices.Current.Scene))
+            {
+                if (camera.GameObject.Tag == MainCameraTag)
+                    return camera;
+                first ??= camera;
+            }
+
+            return first;
+        }
+    }
+
+    /// <summary>World space to view space: x right, y up, z forward (depth), in world units.</summary>
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get
+        {
+            var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            return Matrix4x4.Invert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
+        }
+    }
+
+    /// <summary>
+    /// View space to clip space for a left-handed view (z forward): x and y to [-1, 1] across the screen,
+    /// depth from the near plane (-1) to the far plane (+1).
+    /// </summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var halfHeight = OrthographicSize;
+            var halfWidth = halfHeight * Aspect;
+            var depth = FarClipPlane - NearClipPlane;
+            return new Matrix4x4(
+                1f / halfWidth, 0f, 0f, 0f,
+                0f, 1f / halfHeight, 0f, 0f,
+                0f, 0f, 2f / depth, 0f,
+                0f, 0f, -(FarClipPlane + NearClipPlane) / depth, 1f);
+        }
+    }
+
+    /// <summary>The screen point (logical pixels) of a world point; z is its depth in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var viewport = WorldToViewportPoint(world);
+        return new Vector3(viewport.X * LogicalScreen.Width, viewport.Y * LogicalScreen.Height, viewport.Z);
+    }
+
+    /// <summary>The viewport point (0–1 across the screen, origin bottom-left) of a world point; z is its depth.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var view = Vector3.Transform(world, WorldToCameraMatrix);
+        var halfHeight = OrthographicSize;
+        var halfWidth = halfHeight * Aspect;
+        return new Vector3(0.5f + view.X / (2f * halfWidth), 0.5f + view.Y / (2f * halfHeight), view.Z);
+    }
+
+    /// <summary>The world point under a screen point (logical pixels) at depth <c>z</c> in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
+        ViewportToWorldPoint(new Vector3(screen.X / LogicalScreen.Width, screen.Y / LogicalScreen.Height, screen.Z));
+
+    /// <summary>The world point under a viewport point (0–1, origin bottom-left) at depth <c>z</c> in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var halfHeight = OrthographicSize;
+        var halfWidth = halfHeight * Aspect;
+        var view = new Vector3((viewport.X - 0.5f) * 2f * halfWidth, (viewport.Y - 0.5f) * 2f * halfHeight, viewport.Z);
+        var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+        return Vector3.Transform(view, pose);
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnEnable() => LiveSet<Camera>.Add(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDisable() => LiveSet<Camera>.Remove(this);
+
+    /// <summary>The camera's forward (viewing) direction in world space.</summary>
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
+}

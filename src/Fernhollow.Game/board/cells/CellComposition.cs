@@ -1,0 +1,40 @@
+using Fernhollow.Game.Board.Generation;
+using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Data;
+
+namespace Fernhollow.Game.Board;
+
+/// <summary>
+/// Where cells find the next-stack generation of the current game. While none is installed a board cell gets exactly
+/// its authored groups and a center stack gets none.
+/// </summary>
+public static class CellComposition
+{
+    private static readonly PerGame<ICellComposer> Slot = new();
+
+    /// <summary>The composer of the current game, or null while none is installed.</summary>
+    public static ICellComposer? Current
+    {
+        get => Slot.Value;
+        set => Slot.Value = value;
+    }
+
+    /// <summary>Groups of a board cell in push order.</summary>
+    public static IReadOnlyList<ComposedGroup> ComposeBoardCell(MultiObjectController cell, Level level, List<StackObjectDefinition>? stackObjects, bool isFirstInitialized)
+    {
+        if (Current is { } composer)
+            return composer.ComposeBoardCell(cell, level, stackObjects, isFirstInitialized);
+        var authored = new List<ComposedGroup>();
+        if (stackObjects is not null)
+        {
+            for (var i = stackObjects.Count - 1; i >= 0; i--)
+                authored.Add(new ComposedGroup(stackObjects[i].ItemType, stackObjects[i].InitialStackedUpValue));
+        }
+
+        return authored;
+    }
+
+    /// <summary>Groups of a center stack in push order.</summary>
+    public static IReadOnlyList<ComposedGroup> ComposeCenterStack(MultiObjectController cell, bool isFirstInitialized) =>
+        Current?.ComposeCenterStack(cell, isFirstInitialized) ?? Array.Empty<ComposedGroup>();
+}

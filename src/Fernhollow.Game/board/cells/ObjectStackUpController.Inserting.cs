@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using Fernhollow.Engine.Routines;
+using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Data;
+
+namespace Fernhollow.Game.Board;
+
+public partial class ObjectStackUpController
+{
+    // The fast insertion pauses one frame after this many blocks so a huge transfer does not stall a single frame.
+    private const int FastInsertBatch = 31;
+
+    /// <summary>
+    /// Moves <paramref name="insertedItems"/> onto this group one block per frame, each jumping to its place;
+    /// waits for any insertion already running on this group first.
+    /// </summary>
+    public virtual IEnumerator InsertItems(Stack<BaseObjectController> insertedItems, float duration, bool IsNeedScale, float delayTime, float jumpPower, bool isRemaining)
+    {
+        while (IsOnProcess)
+            yield return null;
+        IsInsertingItemsDone = false;
+        IsOnProcess = true;
+        var target = GetLatestItemPosition() + stackedUpVector;
+        var inserted = new List<BaseObjectController>(insertedItems.Count);
+        while (insertedItems.Count > 0)
+        {
+            var block = insertedItems.Pop();
+            stackedItems.Push(block);
+            value = stackedItems.Count;
+            inserted.Add(block);
+            if (block is SphereObjectController sphere)
+                sphere.isMovingDone = false;
+            var remainingJump = isRemaining && stackedItems.Count < GlobalVariables.MajorGameValue;
+            MovementManager.instance!.Jump(block.Transform, target, duration, delayTime, jumpPower, remainingJump);
+            target += stackedUpVector;
+            block.SetValue(stackedItems.Count);
+            yield return null;
+        }
+
+        yield return Wait.Until(() => AllLanded(inserted), "inserted blocks to land");
+        FinishInsertion(inserted);
+    }
+
+    /// <summary>
+    /// Moves <paramref name="insertedItems"/> onto this group in one go: the blocks ride on the last one, which jumps once,
+    /// and then settle in a column on the group.
+    /// </summary>
+    public virtual IEnumerator InsertItems(Stack<BaseObjectController> insertedItems, float duration)
+    {
+        while (IsOnProcess)
+            yield return null;
+        IsInsertingItemsDone = false;
+        IsOnProcess = true;
+        var target = GetLatestItemPosition() + stackedUpVector;
+        var inserted = new List<BaseObjectController>(insertedItems.Count);
+        while (insertedItems.Count > 0)
+        {
+            var block = insertedItems.Pop();
+            stackedItems.Push(block);
+            value = stackedItems.Count;
+            inserted.Add(block);
+            block.SetValue(stackedItems.Count);
+            if (inserted.Count % FastInsertBatch == 0)
+                yield return null;
+        }
+
+        if (inserted.Count > 0)
+        {
+            var carrier = inserted[^1];
+            for (var i = 0; i < inserted.Count - 1; i++)
+                inserted[i].Transform.SetParent(carrier.Transform);
+            yield return Tweens.JumpTo(carrier.Transform, target, 0.5f, 1, duration, Ease.InOutQuad);
+        }
+
+        for (var i = 0; i < inserted.Count; i++)
+        {
+            inserted[i].Transform.SetParent(Transform);
+            inserted[i].Transform.Position = target + stackedUpVector * i;
+        }
+
+        FinishInsertion(inserted);
+    }
+
+    private static bool AllLanded(List<BaseObjectController> blocks)
+    {
+        foreach (var block in blocks)
+        {
+            if (block is SphereObjectController { isMovingDone: false })
+                return false;
+        }
+
+        return true;
+    }
+
+    private void FinishInsertion(List<BaseObjectController> inserted)
+    {
+        foreach (var block in inserted)
+            block.Transform.SetParent(Transform);
+        IsInsertingItemsDone = true;
+        IsOnProcess = false;
+        ParentCell?.ShowText(false);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Fernhollow.Game.Data.ContentLoading;
+
+/// <summary>
+/// Reads JSON content files below a content root into typed records and validates them, failing with the file and field at fault.
+/// </summary>
+public sealed class ContentLoader
+{
+    /// <summary>Creates a loader for the content folder at <paramref name="root"/>.</summary>
+    public ContentLoader(string root) => Root = Path.GetFullPath(root);
+
+    /// <summary>Creates a loader for the folder found by <see cref="ContentRoot.Find"/>.</summary>
+    public static ContentLoader FromDefaultRoot() => new(ContentRoot.Find());
+
+    /// <summary>The content folder.</summary>
+    public string Root { get; }
+
+    /// <summary>
+    /// The options every content file is read with: public fields included, names as declared, enums by exact name,
+    /// vectors as [x, y, z], unknown members and nulls in non-nullable members rejected, comments and trailing commas allowed.
+    /// </summary>
+    public static JsonSerializerOptions Options { get; } = CreateOptions();
+
+    /// <summary>Reads <paramref name="relativePath"/> (below <see cref="Root"/>) as a <typeparamref name="T"/>, validating it when it can.</summary>
+    public T Load<T>(string relativePath)
+        where T : class
+    {
+        var name = relativePath.Replace('\\', '/');
+        var fullPath = Path.GetFullPath(Path.Combine(Root, relativePath));
+        if (!fullPath.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            throw new ContentValidationException(name, "$", "the path leaves the content folder");
+        }
+
+        if (!File.Exists(fullPath))
+        {
+            throw new ContentValidationException(name, "$", "the file does not exist");
+        }
+
+        return Parse<T>(File.ReadAllText(fullPath), name);
+    }
+
+    /// <summary>Reads JSON <paramref name="text"/> as a <typeparamref name="T"/> that errors name as <paramref name="fileName"/>.</summary>
+    public static T Parse<T>(string text, string fileName)
+        where T : class
+    {
+        T? value;
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (JsonException ex)
+        {
+            throw new ContentValidationException(fileName, FieldOf(ex), ProblemOf(ex), ex);
+        }
+
+        if (value is null)
+        {
+            throw new ContentValidationException(fileName, "$", "the file holds null instead of a record");
+        }
+
+        if (value is IValidatedContent validated)
+        {
+            validated.Validate(new ContentCheck(fileName));
+        }
+
+        return value;
+    }
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = false,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            RespectNullableAnnotations = true,
+            WriteIndented = true,
+        };
+        options.Converters.Add(new StrictEnumConverterFactory());
+        options.Converters.Add(new Vector3ArrayConverter());
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
+    }
+
+    private static string FieldOf(JsonException ex)
+    {
+        var path = ex.Path;
+        if (string.IsNullOrEmpty(path) || path == "$")
+        {
+            return "$";
+        }
+
+        return path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : path.TrimStart('$');
+    }
+
+    private static string ProblemOf(JsonException ex)
+    {
+        var message = ex.Message;
+        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        if (cut >= 0)
+        {
+            message = message[..cut];
+        }
+
+        return ex.LineNumber is { } line ? $"{message.TrimEnd()} (line {line + 1})" : message;
+    }
+}
