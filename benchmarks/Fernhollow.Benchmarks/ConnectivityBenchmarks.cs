@@ -47,4 +47,8 @@ public class ConnectivityBenchmarks
     /// <summary>Breadth-first search from the corner square.</summary>
     [Benchmark]
     public int BreadthFirstFromCorner() => new BFSGrid(board).FindConnectedComponents((0, 0)).Count;
+
+    /// <summary>Element-list grouping of the whole board.</summary>
+    [Benchmark]
+    public int ElementGroups() => new NewDFSGrid(board).FindDisconnectedElements().Count;
 }

@@ -26,7 +26,4 @@ public sealed class LevelData
 
     /// <summary>Cells take their groups exactly from the authored lists; the tutorial overrides are skipped.</summary>
     public bool IsFixedLevel;
-
-    /// <summary>Index into <see cref="EntityDatas"/> of square (<paramref name="rowIndex"/>, <paramref name="columnIndex"/>).</summary>
-    public int EntityIndex(int rowIndex, int columnIndex) => (GridData.column - 1 - columnIndex) * GridData.row + rowIndex;
 }

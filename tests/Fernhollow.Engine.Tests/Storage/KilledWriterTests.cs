@@ -26,7 +26,7 @@ public sealed class KilledWriterTests : IDisposable
 
         for (var kill = 0; kill < 20; kill++)
         {
-            lastSaved = RunAndKill(writer, path, linesBeforeKill: random.Next(1, 30), lastSaved);
+            lastSaved = RunAndKill(writer, path, random.Next(1, 6), random.Next(0, 2_000_000), lastSaved);
 
             var store = PreferenceStore.Open(path);
             var generation = store.GetInt(WriterGeneration.CounterKey, -1);
@@ -37,7 +37,7 @@ public sealed class KilledWriterTests : IDisposable
         }
     }
 
-    private static int RunAndKill(string writer, string path, int linesBeforeKill, int lastSaved)
+    private static int RunAndKill(string writer, string path, int linesBeforeKill, int spinsBeforeKill, int lastSaved)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -51,10 +51,12 @@ public sealed class KilledWriterTests : IDisposable
         for (var read = 0; read < linesBeforeKill; read++)
         {
             var line = process.StandardOutput.ReadLine();
-            Assert.True(line is not null, $"The writer stopped by itself: {process.StandardError.ReadToEnd()}");
+            if (line is null)
+                Assert.Fail($"The writer stopped by itself: {process.StandardError.ReadToEnd()}");
             lastSaved = int.Parse(line);
         }
 
+        Thread.SpinWait(spinsBeforeKill);
         process.Kill();
         process.WaitForExit();
         // A generation is printed only once it is saved: whatever was printed before the kill counts as saved.

@@ -30,5 +30,5 @@ internal static class WriterGeneration
     public static string FillerKey(int index) => $"filler{index:D2}";
 
     /// <summary>The text of filler <paramref name="index"/> in <paramref name="generation"/>.</summary>
-    public static string Filler(int generation, int index) => $"{generation}:{index}:" + new string((char)('a' + generation % 26), 1000);
+    public static string Filler(int generation, int index) => $"{generation}:{index}:" + new string((char)('a' + generation % 26), 16_000);
 }

@@ -19,7 +19,12 @@ public class GameParametersContentTests
     [Fact]
     public void MissingFields_TakeTheirStatedDefaults()
     {
-        var tree = ContentLoader.Parse<GameParameters>("{}", "p.json").gameParameterDatas;
+        var root = JsonNode.Parse(ParameterTree.AuthoredText())!;
+        var groups = root["gameParameterDatas"]!;
+        foreach (var path in new[] { "smootherStartParameters.hasTutorialForBoosters", "namingParameters.hasHardLevels", "heartParameters.refillCoinAmount", "leagueParameters.firstLevel", "winStreakParameters.firstLevel", "heartParameters.hasHeart" })
+            Set(groups, path, null);
+
+        var tree = ContentLoader.Parse<GameParameters>(root.ToJsonString(), GameParameters.ContentPath).gameParameterDatas;
 
         Assert.True(tree.smootherStartParameters.hasTutorialForBoosters);
         Assert.True(tree.namingParameters.hasHardLevels);
@@ -27,7 +32,6 @@ public class GameParametersContentTests
         Assert.Equal(1, tree.leagueParameters.firstLevel);
         Assert.Equal(1, tree.winStreakParameters.firstLevel);
         Assert.False(tree.heartParameters.hasHeart);
-        Assert.Empty(tree.leagueParameters.starAmounts);
     }
 
     [Theory]

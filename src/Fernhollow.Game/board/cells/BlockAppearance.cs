@@ -39,6 +39,13 @@ public static class BlockAppearance
         block.objectRenderer.Color = Color.FromHex(material);
     }
 
+    /// <summary>The effect colour of <paramref name="itemType"/>; the special kinds (rainbow, lift, box, egg) sparkle yellow.</summary>
+    public static Color EffectColor(ItemType itemType)
+    {
+        var colour = itemType > ItemType.DarkBlue ? ItemType.Yellow : itemType;
+        return ToColor(GlobalVariables.ObjectColorTypeColorPair[colour]);
+    }
+
     /// <summary>A table colour as an engine colour.</summary>
     public static Color ToColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 }

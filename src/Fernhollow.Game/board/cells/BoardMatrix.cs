@@ -1,17 +1,18 @@
 using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Data.Remote;
 
 namespace Fernhollow.Game.Board;
 
 /// <summary>The board matrix of the current game as the cells see it; the board manager installs its grid here.</summary>
 public static class BoardMatrix
 {
-    private static readonly PerGame<Grid> Slot = new();
+    private static readonly PerGameSlot<Grid> Slot = new();
 
     /// <summary>The board of the current game, or null before one is built.</summary>
     public static Grid? Current
     {
-        get => Slot.Value;
-        set => Slot.Value = value;
+        get => Slot.Get();
+        set => Slot.Set(value);
     }
 
     /// <summary>Clears the cell's square when it still holds this very cell.</summary>

@@ -1,6 +1,6 @@
-using Fernhollow.Game.Board.Generation;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
+using Fernhollow.Game.Data.Remote;
 
 namespace Fernhollow.Game.Board;
 
@@ -10,31 +10,31 @@ namespace Fernhollow.Game.Board;
 /// </summary>
 public static class CellComposition
 {
-    private static readonly PerGame<ICellComposer> Slot = new();
+    private static readonly PerGameSlot<ICellComposer> Slot = new();
 
     /// <summary>The composer of the current game, or null while none is installed.</summary>
     public static ICellComposer? Current
     {
-        get => Slot.Value;
-        set => Slot.Value = value;
+        get => Slot.Get();
+        set => Slot.Set(value);
     }
 
     /// <summary>Groups of a board cell in push order.</summary>
-    public static IReadOnlyList<ComposedGroup> ComposeBoardCell(MultiObjectController cell, Level level, List<StackObjectDefinition>? stackObjects, bool isFirstInitialized)
+    public static IReadOnlyList<StackObjectDefinition> ComposeBoardCell(MultiObjectController cell, Level level, List<StackObjectDefinition>? stackObjects, bool isFirstInitialized)
     {
         if (Current is { } composer)
             return composer.ComposeBoardCell(cell, level, stackObjects, isFirstInitialized);
-        var authored = new List<ComposedGroup>();
+        var authored = new List<StackObjectDefinition>();
         if (stackObjects is not null)
         {
             for (var i = stackObjects.Count - 1; i >= 0; i--)
-                authored.Add(new ComposedGroup(stackObjects[i].ItemType, stackObjects[i].InitialStackedUpValue));
+                authored.Add(stackObjects[i].Clone());
         }
 
         return authored;
     }
 
     /// <summary>Groups of a center stack in push order.</summary>
-    public static IReadOnlyList<ComposedGroup> ComposeCenterStack(MultiObjectController cell, bool isFirstInitialized) =>
-        Current?.ComposeCenterStack(cell, isFirstInitialized) ?? Array.Empty<ComposedGroup>();
+    public static IReadOnlyList<StackObjectDefinition> ComposeCenterStack(MultiObjectController cell, bool isFirstInitialized) =>
+        Current?.ComposeCenterStack(cell, isFirstInitialized) ?? Array.Empty<StackObjectDefinition>();
 }

@@ -1,16 +1,17 @@
 using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Data.Remote;
 
 namespace Fernhollow.Game.Board;
 
 /// <summary>Hands out cell identifiers from a per-game counter, so replays with the same seed name cells the same way.</summary>
 public static class CellIds
 {
-    private static readonly PerGame<Counter> Counters = new();
+    private static readonly PerGameSlot<Counter> Counters = new();
 
     /// <summary>A new identifier, never handed out before in this game.</summary>
     public static Guid Next()
     {
-        var counter = Counters.Value ??= new Counter();
+        var counter = Counters.GetOrCreate(() => new Counter());
         counter.Value++;
         var bytes = new byte[16];
         BitConverter.TryWriteBytes(bytes, counter.Value);

@@ -23,9 +23,9 @@ public sealed class CountLabel : Component
     public static CountLabel Create(Transform parent)
     {
         var holder = new GameObject("CountLabel", parent);
+        holder.SetActive(false);
         var label = holder.AddComponent<CountLabel>();
         label.text = holder.AddComponent<WorldLabel>();
-        holder.SetActive(false);
         return label;
     }
 
@@ -48,20 +48,20 @@ public sealed class CountLabel : Component
     {
         var target = text.Alpha;
         text.Alpha = 0f;
-        text.TweenAlpha(target, duration).SetEase(Ease.OutQuad);
+        Tweens.To(() => text.Alpha, alpha => text.Alpha = alpha, target, duration).SetTarget(text).SetEase(Ease.OutQuad);
     }
 
     /// <summary>Clears and hides the label.</summary>
     public void Hide()
     {
-        EngineTweens.Kill(text);
+        Tweens.Kill(text);
         text.Text = string.Empty;
         GameObject.SetActive(false);
     }
 
     private void Prepare(string value, Color color)
     {
-        EngineTweens.Kill(text);
+        Tweens.Kill(text);
         text.Text = value;
         text.Color = color;
         GameObject.SetActive(true);

@@ -1,4 +1,3 @@
-using Fernhollow.Game.Board.Generation;
 using Fernhollow.Game.Data;
 
 namespace Fernhollow.Game.Board;
@@ -10,8 +9,8 @@ namespace Fernhollow.Game.Board;
 public interface ICellComposer
 {
     /// <summary>Groups of a board cell; <paramref name="stackObjects"/> is the square's authored list (top first), or null for a refilled cell.</summary>
-    IReadOnlyList<ComposedGroup> ComposeBoardCell(MultiObjectController cell, Level level, List<StackObjectDefinition>? stackObjects, bool isFirstInitialized);
+    IReadOnlyList<StackObjectDefinition> ComposeBoardCell(MultiObjectController cell, Level level, List<StackObjectDefinition>? stackObjects, bool isFirstInitialized);
 
     /// <summary>Groups of a new center stack.</summary>
-    IReadOnlyList<ComposedGroup> ComposeCenterStack(MultiObjectController cell, bool isFirstInitialized);
+    IReadOnlyList<StackObjectDefinition> ComposeCenterStack(MultiObjectController cell, bool isFirstInitialized);
 }

@@ -13,6 +13,9 @@ public partial class MultiObjectController
     // A group (or obstacle, or lift) laid on a pile sits this far below the top block, so it nests onto it.
     private const float NestDrop = 0.1015f;
 
+    // Under the pool generator every SunBlossom lift stands for this many pool entries.
+    private const int SunBlossomPoolShare = 10;
+
     // Groups under ice are drawn a little smaller so the ice visibly covers them.
     private const float UnderIceScale = 0.9f;
 
@@ -42,7 +45,7 @@ public partial class MultiObjectController
     public virtual void Initialize(LiftType liftType, bool isFirstInitialized)
     {
         if (liftType == LiftType.SunBlossom && BoardSettings.HasNewPossibility)
-            CellLiftPool.TakeSunBlossom();
+            PossibilityController.Instance.RemoveItemFromPool(ItemType.SunBlossom, SunBlossomPoolShare);
         StartRoutine(BuildLift(liftType, isFirstInitialized), "MultiObjectController.BuildLift");
     }
 
@@ -54,7 +57,7 @@ public partial class MultiObjectController
     }
 
     /// <summary>Builds the pile from <paramref name="groups"/> in push order (first entry at the bottom).</summary>
-    protected virtual IEnumerator BuildPile(IReadOnlyList<ComposedGroup> groups, bool isFirstInitialized)
+    protected virtual IEnumerator BuildPile(IReadOnlyList<StackObjectDefinition> groups, bool isFirstInitialized)
     {
         IsInitializeStackUpControllerDone = false;
         var pool = ObjectPoolingManager.Instance!.StandardStackUpControllerPool;
@@ -66,9 +69,9 @@ public partial class MultiObjectController
             group.Transform.Position = NestPosition();
             group.Transform.SetParent(Transform);
             group.ItemType = groups[j].ItemType;
-            group.value = groups[j].Count;
+            group.value = groups[j].InitialStackedUpValue;
             var speed = BoardSettings.Speeds.InitializeSpeedUp;
-            yield return group.InitalizeStackedItems(groups[j].Count, groups[j].ItemType, speed, j == 0, isFirstInitialized);
+            yield return group.InitalizeStackedItems(groups[j].InitialStackedUpValue, groups[j].ItemType, speed, j == 0, isFirstInitialized);
             if (IsIceCell)
                 group.Transform.LocalScale = new Vector3(UnderIceScale);
             ObjectStackUpControllerStack.Push(group);

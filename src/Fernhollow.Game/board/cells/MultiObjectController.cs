@@ -11,10 +11,8 @@ namespace Fernhollow.Game.Board;
 /// A cell: one square of the board, or the center stack the player throws. It holds a pile of groups
 /// (the top group is the one that merges) and may carry an obstacle or a lift.
 /// </summary>
-public partial class MultiObjectController : Component, IBaseGridObject
+public partial class MultiObjectController : Component, IBaseGridObject, IGridPile
 {
-    private int columnIndexValue = -1;
-
     /// <summary>The pile; the top is the last group pushed.</summary>
     public Stack<ObjectStackUpController> ObjectStackUpControllerStack = new();
 
@@ -107,6 +105,10 @@ public partial class MultiObjectController : Component, IBaseGridObject
         set => previousColumnIndex = value;
     }
 
+    /// <summary>The top group as the grid queries see it, or null when the pile is empty.</summary>
+    public GridTopGroup? GetGridTopGroup() =>
+        GetTopFromObjectStackUpControllerStack() is { } top ? new GridTopGroup(top.ItemType, top.stackedItems.Count, top.IsBusy) : null;
+
     /// <summary>The top group, or null when the pile is empty.</summary>
     public ObjectStackUpController? GetTopFromObjectStackUpControllerStack() =>
         ObjectStackUpControllerStack.Count > 0 ? ObjectStackUpControllerStack.Peek() : null;
@@ -181,9 +183,9 @@ public partial class MultiObjectController : Component, IBaseGridObject
     }
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
-        gameParameterDatas = GameParameterManager.instance?.currentGameParameters;
+        gameParameterDatas = GameParameterManager.instance?.currentGameParameters.gameParameterDatas;
         var levels = CellTutorialLevels.Current;
         if (levels is null)
             return;

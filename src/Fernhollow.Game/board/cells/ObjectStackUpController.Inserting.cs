@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Fernhollow.Engine.Routines;
+using Fernhollow.Engine.Tweening;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 

@@ -77,5 +77,5 @@ public partial class ObjectStackUpController : Component
     }
 
     /// <inheritdoc />
-    protected internal override void Awake() => hasEnhancedAnimation = BoardSettings.HasFixedAnimation;
+    protected override void Awake() => hasEnhancedAnimation = BoardSettings.HasFixedAnimation;
 }

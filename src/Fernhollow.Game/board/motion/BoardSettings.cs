@@ -1,17 +1,18 @@
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Data.Remote;
 
 namespace Fernhollow.Game.Board.Motion;
 
 /// <summary>The tuning switches and speeds the cells and motions read, in one place.</summary>
 public static class BoardSettings
 {
-    private static readonly PerGame<ISpeedSettings> SpeedSlot = new();
+    private static readonly PerGameSlot<ISpeedSettings> SpeedSlot = new();
 
     /// <summary>The speed manager of the current game; the creation defaults while none is installed.</summary>
     public static ISpeedSettings Speeds
     {
-        get => SpeedSlot.Value ?? DefaultSpeedSettings.Instance;
-        set => SpeedSlot.Value = value;
+        get => SpeedSlot.Get() ?? DefaultSpeedSettings.Instance;
+        set => SpeedSlot.Set(value);
     }
 
     /// <summary>The alternative ("fixed") animation set is on.</summary>
@@ -23,5 +24,5 @@ public static class BoardSettings
     /// <summary>The pool generator deals the stacks.</summary>
     public static bool HasNewPossibility => Parameters?.possibilityParameters.hasNewPossibility ?? false;
 
-    private static GameParameters? Parameters => GameParameterManager.instance?.currentGameParameters;
+    private static GameParameterDatas? Parameters => GameParameterManager.instance?.currentGameParameters.gameParameterDatas;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernhollow.Engine.Tweening;
 using Fernhollow.Game.Data.ContentLoading;
+using Fernhollow.Game.Data.Remote;
 
 namespace Fernhollow.Game.Board.Motion;
 
@@ -13,7 +14,7 @@ public sealed class EnhancedAnimationParameter : IValidatedContent
     /// <summary>The content file holding the authored values.</summary>
     public const string ContentPath = "animation/enhanced_animation.json";
 
-    private static readonly PerGame<EnhancedAnimationParameter> Slot = new();
+    private static readonly PerGameSlot<EnhancedAnimationParameter> Slot = new();
 
     /// <summary>Seconds of the center stack's flight onto the board (enhanced motions).</summary>
     public float Center_Duration;
@@ -108,8 +109,8 @@ public sealed class EnhancedAnimationParameter : IValidatedContent
     /// <summary>The tuning of the current game, or null before <see cref="Install"/>.</summary>
     public static EnhancedAnimationParameter? Instance
     {
-        get => Slot.Value;
-        private set => Slot.Value = value;
+        get => Slot.Get();
+        private set => Slot.Set(value);
     }
 
     /// <summary>Reads the authored values.</summary>

@@ -1,14 +1,16 @@
+using Fernhollow.Game.Data.Remote;
+
 namespace Fernhollow.Game.Board.Motion;
 
 /// <summary>Where the board finds the goal display of the current game.</summary>
 public static class GoalTargets
 {
-    private static readonly PerGame<IGoalTargets> Slot = new();
+    private static readonly PerGameSlot<IGoalTargets> Slot = new();
 
     /// <summary>The goal display of the current game, or null while none is installed.</summary>
     public static IGoalTargets? Current
     {
-        get => Slot.Value;
-        set => Slot.Value = value;
+        get => Slot.Get();
+        set => Slot.Set(value);
     }
 }

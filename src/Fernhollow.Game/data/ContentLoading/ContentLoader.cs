@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using System.Text.Json.Serialization;
 
 namespace Fernhollow.Game.Data.ContentLoading;
@@ -6,7 +7,7 @@ namespace Fernhollow.Game.Data.ContentLoading;
 /// <summary>
 /// Reads JSON content files below a content root into typed records and validates them, failing with the file and field at fault.
 /// </summary>
-public sealed class ContentLoader
+public sealed partial class ContentLoader
 {
     /// <summary>Creates a loader for the content folder at <paramref name="root"/>.</summary>
     public ContentLoader(string root) => Root = Path.GetFullPath(root);
@@ -23,13 +24,20 @@ public sealed class ContentLoader
     /// </summary>
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
+    /// <summary>True when <paramref name="relativePath"/> names an existing file inside <see cref="Root"/>.</summary>
+    public bool Exists(string relativePath)
+    {
+        var fullPath = Path.GetFullPath(Path.Combine(Root, relativePath));
+        return IsInsideRoot(fullPath) && File.Exists(fullPath);
+    }
+
     /// <summary>Reads <paramref name="relativePath"/> (below <see cref="Root"/>) as a <typeparamref name="T"/>, validating it when it can.</summary>
     public T Load<T>(string relativePath)
         where T : class
     {
         var name = relativePath.Replace('\\', '/');
         var fullPath = Path.GetFullPath(Path.Combine(Root, relativePath));
-        if (!fullPath.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        if (!IsInsideRoot(fullPath))
         {
             throw new ContentValidationException(name, "$", "the path leaves the content folder");
         }
@@ -53,7 +61,7 @@ public sealed class ContentLoader
         }
         catch (JsonException ex)
         {
-            throw new ContentValidationException(fileName, FieldOf(ex), ProblemOf(ex), ex);
+            throw Translate(ex, fileName);
         }
 
         if (value is null)
@@ -68,6 +76,9 @@ public sealed class ContentLoader
 
         return value;
     }
+
+    private bool IsInsideRoot(string fullPath) =>
+        fullPath.StartsWith(Path.TrimEndingDirectorySeparator(Root) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     private static JsonSerializerOptions CreateOptions()
     {
@@ -87,6 +98,36 @@ public sealed class ContentLoader
         return options;
     }
 
+    // The serializer's own messages speak of .NET types; a level designer needs the field and a plain reason.
+    private static ContentValidationException Translate(JsonException ex, string fileName)
+    {
+        var field = FieldOf(ex);
+        var message = ex.Message;
+        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        if (cut >= 0)
+        {
+            message = message[..cut].TrimEnd();
+        }
+
+        var missing = MissingMember().Match(message);
+        if (missing.Success)
+        {
+            field = field == "$" ? missing.Groups[1].Value : $"{field}.{missing.Groups[1].Value}";
+            message = "is missing";
+        }
+        else if (message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal))
+        {
+            message = "is not a known field (misspelt?)";
+        }
+        else if (message.Contains("doesn't allow setting null values", StringComparison.Ordinal))
+        {
+            message = "must not be null";
+        }
+
+        var where = ex.LineNumber is { } line ? $" (line {line + 1})" : string.Empty;
+        return new ContentValidationException(fileName, field, message + where, ex);
+    }
+
     private static string FieldOf(JsonException ex)
     {
         var path = ex.Path;
@@ -98,15 +139,6 @@ public sealed class ContentLoader
         return path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : path.TrimStart('$');
     }
 
-    private static string ProblemOf(JsonException ex)
-    {
-        var message = ex.Message;
-        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
-        if (cut >= 0)
-        {
-            message = message[..cut];
-        }
-
-        return ex.LineNumber is { } line ? $"{message.TrimEnd()} (line {line + 1})" : message;
-    }
+    [GeneratedRegex("missing required properties including: '([^']+)'")]
+    private static partial Regex MissingMember();
 }

@@ -12,11 +12,13 @@ public static class ContentRoot
     public const string FolderName = "content";
 
     /// <summary>The content folder's full path; throws when it does not exist, since nothing can start without it.</summary>
-    public static string Find()
+    public static string Find() => Resolve(Environment.GetEnvironmentVariable(EnvironmentVariable), AppContext.BaseDirectory);
+
+    /// <summary>The content folder named by <paramref name="fromEnvironment"/> when set, else the one in <paramref name="baseDirectory"/>.</summary>
+    public static string Resolve(string? fromEnvironment, string baseDirectory)
     {
-        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
         var root = string.IsNullOrWhiteSpace(fromEnvironment)
-            ? Path.Combine(AppContext.BaseDirectory, FolderName)
+            ? Path.Combine(baseDirectory, FolderName)
             : Path.GetFullPath(fromEnvironment);
         if (!Directory.Exists(root))
         {

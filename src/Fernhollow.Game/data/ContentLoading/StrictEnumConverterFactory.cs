@@ -22,7 +22,7 @@ public sealed class StrictEnumConverterFactory : JsonConverterFactory
         {
             if (reader.TokenType != JsonTokenType.String)
             {
-                throw new JsonException($"expected the name of a {typeof(TEnum).Name} as a string, one of {Names()}");
+                throw new JsonException($"expected a {typeof(TEnum).Name} name as a string, one of {Names()}");
             }
 
             var text = reader.GetString();

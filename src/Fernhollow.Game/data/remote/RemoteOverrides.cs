@@ -26,10 +26,6 @@ public sealed class RemoteOverrides
     /// <summary>No overrides: every record keeps its defaults.</summary>
     public static RemoteOverrides Empty { get; } = new(new());
 
-    /// <summary>The overridden field names of <paramref name="record"/>, empty when it has none.</summary>
-    public IReadOnlyCollection<string> FieldsOf(string record) =>
-        records.TryGetValue(record, out var fields) ? fields.Keys : Array.Empty<string>();
-
     /// <summary>Reads every "--remote Record.field=value" (or "--remote=Record.field=value") in <paramref name="args"/>; other arguments are left alone.</summary>
     public static RemoteOverrides Parse(IEnumerable<string> args)
     {

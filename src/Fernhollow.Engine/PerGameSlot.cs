@@ -1,13 +1,12 @@
 using System.Runtime.CompilerServices;
-using Fernhollow.Engine;
 
-namespace Fernhollow.Game.Data.Remote;
+namespace Fernhollow.Engine;
 
 /// <summary>
 /// A value that belongs to the game running on this thread, so two hosts in one process (tests, simulation workers)
 /// never share single instances and every new host starts clean.
 /// </summary>
-internal sealed class PerGameSlot<T>
+public sealed class PerGameSlot<T>
     where T : class
 {
     private readonly ConditionalWeakTable<EngineServices, T> values = new();

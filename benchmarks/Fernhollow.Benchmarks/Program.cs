@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Fernhollow.Benchmarks.TweenBenchmarks).Assembly).Run(args);

@@ -1,0 +1,63 @@
+using Raylib_cs;
+
+namespace Fernhollow.Desktop.Drawing;
+
+/// <summary>The game's two faces (regular and bold), loaded large from content/fonts with smooth filtering for scaling down.</summary>
+internal sealed class FontSet : IDisposable
+{
+    /// <summary>Pixel size the glyph atlases are rendered at.</summary>
+    public const int AtlasSize = 72;
+
+    private FontSet(Font regular, Font bold)
+    {
+        Regular = regular;
+        Bold = bold;
+    }
+
+    /// <summary>DejaVu Sans.</summary>
+    public Font Regular { get; }
+
+    /// <summary>DejaVu Sans Bold.</summary>
+    public Font Bold { get; }
+
+    /// <summary>Loads both faces from <paramref name="fontFolder"/>; a missing file is an error naming it.</summary>
+    public static FontSet Load(string fontFolder) =>
+        new(LoadFace(Path.Combine(fontFolder, "DejaVuSans.ttf")), LoadFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf")));
+
+    /// <summary>The face for <paramref name="bold"/>.</summary>
+    public Font Face(bool bold) => bold ? Bold : Regular;
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Raylib.UnloadFont(Regular);
+        Raylib.UnloadFont(Bold);
+    }
+
+    private static Font LoadFace(string path)
+    {
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"The font file '{path}' is missing.", path);
+        var codepoints = Codepoints();
+        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0)
+            throw new InvalidDataException($"The font file '{path}' could not be read.");
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    // Latin letters with accents, and the few symbols the interface uses.
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++)
+            list.Add(c);
+        for (var c = 160; c <= 383; c++)
+            list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2713, 0x2715]);
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Fernhollow.Engine.Rendering;
+using Fernhollow.Engine.Scene;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop.Drawing;
+
+/// <summary>
+/// Draws the 3D part of a frame through the game's camera: opaque shapes first in one batch, then see-through shapes
+/// and particles from far to near without writing depth.
+/// </summary>
+internal sealed unsafe class SceneDrawer : IDisposable
+{
+    private readonly GeometryBatch batch = new();
+    private readonly SolidPainter painter;
+    private readonly List<(float Depth, ShapeKind Kind, Matrix4x4 World, Engine.Rendering.Color Color)> seeThrough = new();
+
+    /// <summary>Creates the drawer; needs an open window.</summary>
+    public SceneDrawer() => painter = new SolidPainter(batch);
+
+    /// <summary>Shapes drawn in the last frame.</summary>
+    public int ShapesDrawn { get; private set; }
+
+    /// <summary>Draws every live shape and particle of <paramref name="scene"/> through <paramref name="camera"/>.</summary>
+    public void Draw(SceneManager scene, Camera camera, Letterbox letterbox)
+    {
+        var view = camera.WorldToCameraMatrix;
+        var projection = camera.ProjectionMatrix * letterbox.ClipMatrix;
+        var forward = camera.Forward;
+        var eye = camera.Transform.Position;
+        painter.ViewDirection = forward;
+        ShapesDrawn = 0;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&view);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+
+        seeThrough.Clear();
+        foreach (var shape in scene.FindAll<ShapeRenderer>())
+        {
+            if (!shape.IsDrawn)
+                continue;
+            var world = Matrix4x4.CreateScale(shape.Size) * shape.Transform.WorldMatrix;
+            if (shape.Color.A >= 0.999f)
+                painter.Paint(shape.Shape, world, shape.Color);
+            else
+                seeThrough.Add((Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color));
+            ShapesDrawn++;
+        }
+
+        batch.Flush();
+        foreach (var effect in scene.FindAll<ParticleBurst>())
+        {
+            foreach (var p in effect.Particles)
+            {
+                var world = Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateTranslation(p.Position);
+                seeThrough.Add((Vector3.Dot(p.Position - eye, forward), effect.Shape, world, p.CurrentColor));
+            }
+        }
+
+        if (seeThrough.Count > 0)
+        {
+            seeThrough.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+            Rlgl.DisableDepthMask();
+            foreach (var item in seeThrough)
+                painter.Paint(item.Kind, item.World, item.Color);
+            batch.Flush();
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => batch.Dispose();
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>The window host's command line: <c>--screenshot PATH --frames N --level N --measure [N] --size WxH --data FOLDER --seed N</c>.</summary>
+internal sealed record HostOptions
+{
+    /// <summary>Where to save a picture of the last frame, or null to play normally.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to render before the screenshot (or the measurement) ends the run.</summary>
+    public int Frames { get; init; } = 30;
+
+    /// <summary>The level to open (1 = the first authored level).</summary>
+    public int Level { get; init; } = 1;
+
+    /// <summary>True times every frame and prints the median.</summary>
+    public bool Measure { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int WindowWidth { get; init; } = 540;
+
+    /// <summary>Window height in pixels.</summary>
+    public int WindowHeight { get; init; } = 960;
+
+    /// <summary>Folder for preferences and logs, or null for the user's data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Seed of the game's random source, or null to take one from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>True when the run ends by itself after <see cref="Frames"/> frames.</summary>
+    public bool IsScripted => ScreenshotPath is not null || Measure;
+
+    /// <summary>Reads <paramref name="args"/>; throws <see cref="ArgumentException"/> with a message for the player on a bad option.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        var framesGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            string Next(string name) => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{name} needs a value.");
+            switch (args[i])
+            {
+                case "--screenshot":
+                    options = options with { ScreenshotPath = Next("--screenshot") };
+                    break;
+                case "--frames":
+                    options = options with { Frames = Positive("--frames", Next("--frames")) };
+                    framesGiven = true;
+                    break;
+                case "--level":
+                    options = options with { Level = Positive("--level", Next("--level")) };
+                    break;
+                case "--measure":
+                    options = options with { Measure = true };
+                    if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
+                    {
+                        options = options with { Frames = n };
+                        framesGiven = true;
+                        i++;
+                    }
+
+                    break;
+                case "--size":
+                    var (w, h) = Size(Next("--size"));
+                    options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
+                case "--data":
+                    options = options with { DataFolder = Next("--data") };
+                    break;
+                case "--seed":
+                    options = options with { Seed = int.Parse(Next("--seed"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture) };
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --size WxH, --data FOLDER, --seed N.");
+            }
+        }
+
+        if (options.Measure && !framesGiven)
+            options = options with { Frames = 300 };
+        return options;
+    }
+
+    private static int Positive(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw new ArgumentException($"{name} needs a whole number above 0, not '{text}'.");
+
+    private static (int Width, int Height) Size(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 90 && h >= 160)
+            return (w, h);
+        throw new ArgumentException($"--size needs WIDTHxHEIGHT of at least 90x160, not '{text}'.");
+    }
+}

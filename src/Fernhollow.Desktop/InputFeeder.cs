@@ -1,0 +1,26 @@
+using Fernhollow.Desktop.Drawing;
+using Fernhollow.Engine.Input;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>Feeds the mouse (as the single touch, in logical pixels) and the game's keys to the engine before each frame.</summary>
+internal static class InputFeeder
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
+    [
+        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+        (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+        (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D), (Key.R, KeyboardKey.R), (Key.N, KeyboardKey.N),
+        (Key.P, KeyboardKey.P), (Key.F12, KeyboardKey.F12),
+    ];
+
+    /// <summary>Reads the window's input into <paramref name="input"/>.</summary>
+    public static void Feed(InputState input, Letterbox letterbox)
+    {
+        var position = letterbox.ToLogical(Raylib.GetMousePosition());
+        input.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var (key, raylibKey) in Keys)
+            input.SetKey(key, Raylib.IsKeyDown(raylibKey) || (key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter)));
+    }
+}

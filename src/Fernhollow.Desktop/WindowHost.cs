@@ -1,0 +1,159 @@
+using Fernhollow.Desktop.Drawing;
+using Fernhollow.Engine;
+using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Rendering;
+using Raylib_cs;
+
+namespace Fernhollow.Desktop;
+
+/// <summary>
+/// Runs one game in a real window: each frame feeds input, runs the engine frame, then draws the scene through the
+/// main camera, the world labels and the interface, letterboxed into the window.
+/// </summary>
+internal sealed class WindowHost : IDisposable
+{
+    private const float ScriptedFrameSeconds = 1f / 60f;
+    private const float LongestFrameSeconds = 0.1f;
+
+    private readonly EngineServices services;
+    private readonly HostOptions options;
+    private readonly FontSet fonts;
+    private readonly SpriteCache sprites;
+    private readonly SceneDrawer scene;
+    private readonly LabelDrawer labels;
+    private readonly UiDrawer interfaceDrawer;
+
+    private WindowHost(EngineServices services, HostOptions options, string contentFolder)
+    {
+        this.services = services;
+        this.options = options;
+        fonts = FontSet.Load(Path.Combine(contentFolder, "fonts"));
+        sprites = new SpriteCache(Path.Combine(contentFolder, "sprites"));
+        var text = new TextPainter(fonts);
+        scene = new SceneDrawer();
+        labels = new LabelDrawer(text);
+        interfaceDrawer = new UiDrawer(text, sprites);
+    }
+
+    /// <summary>
+    /// Opens the window, or returns null after printing why it could not (no display); the caller closes it with <see cref="Dispose"/>.
+    /// </summary>
+    public static WindowHost? Open(EngineServices services, HostOptions options, string contentFolder)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("No display: the window host needs X11 or Wayland (DISPLAY is not set). Run it under xvfb-run, or use the headless host.");
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Fernhollow");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("The window could not be opened (no usable display or OpenGL driver).");
+            return null;
+        }
+
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.Measure ? 0 : 60);
+        try
+        {
+            return new WindowHost(services, options, contentFolder);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    /// <summary>Runs frames until the window closes, or until the scripted frame count is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        var stats = options.Measure ? new FrameStats() : null;
+        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            stats?.BeginFrame();
+            var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            InputFeeder.Feed(services.Input, letterbox);
+            var seconds = options.IsScripted ? ScriptedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
+            FrameLoop.RunFrame(services, seconds);
+            services.Preferences.OnFrameEnd(services.Clock.UnscaledTime);
+
+            Raylib.BeginDrawing();
+            Draw(letterbox);
+            var last = options.IsScripted && frame >= options.Frames;
+            if (last && options.ScreenshotPath is { } path)
+                SaveScreenshot(path);
+            Raylib.EndDrawing();
+            stats?.EndFrame();
+            if (last)
+                break;
+        }
+
+        if (stats is not null)
+            Console.WriteLine(stats.Summary(scene.ShapesDrawn));
+        return 0;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        scene.Dispose();
+        sprites.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Draw(Letterbox letterbox)
+    {
+        Raylib.ClearBackground(new Raylib_cs.Color(12, 16, 22, 255));
+        var scale = letterbox.Scale;
+        Raylib.BeginScissorMode((int)letterbox.Left, (int)letterbox.TopEdge, (int)MathF.Ceiling(LogicalScreen.Width * scale), (int)MathF.Ceiling(LogicalScreen.Height * scale));
+        var logical = new Camera2D(new System.Numerics.Vector2(letterbox.Left, letterbox.TopEdge), System.Numerics.Vector2.Zero, 0f, scale);
+        var camera = Camera.Main;
+        Raylib.BeginMode2D(logical);
+        DrawBackground(camera?.BackgroundColor ?? Engine.Rendering.Color.FromHex("#2E4A62"));
+        Raylib.EndMode2D();
+        if (camera is not null)
+        {
+            scene.Draw(services.Scene, camera, letterbox);
+            Raylib.BeginMode2D(logical);
+            labels.Draw(services.Scene, camera);
+            Raylib.EndMode2D();
+        }
+
+        Raylib.BeginMode2D(logical);
+        interfaceDrawer.Draw(services.Scene);
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
+    // A soft vertical gradient from the camera's colour: lighter at the top, darker toward the player.
+    private static void DrawBackground(Engine.Rendering.Color color)
+    {
+        var top = TextPainter.ToRaylib(Engine.Rendering.Color.Lerp(color, Engine.Rendering.Color.White, 0.18f));
+        var bottom = TextPainter.ToRaylib(color.Shade(0.78f));
+        Raylib.DrawRectangleGradientV(0, 0, (int)LogicalScreen.Width, (int)LogicalScreen.Height, top, bottom);
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+                throw new IOException($"Could not write the screenshot to '{full}'.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        Console.WriteLine($"Screenshot saved to {full}");
+    }
+}
