@@ -1,0 +1,32 @@
+using System.CommandLine;
+using Fernhollow.Game.Data;
+using Fernhollow.Game.Data.ContentLoading;
+
+namespace Fernhollow.Cli.Commands;
+
+/// <summary>`validate`: loads every content file and reports the first error with its file and field.</summary>
+public static class ValidateCommand
+{
+    /// <summary>Builds the command.</summary>
+    public static Command Create()
+    {
+        var contentOption = new Option<string?>("--content") { Description = "Content folder to check (default: the one shipped beside the program)." };
+        var command = new Command("validate", "Load and validate every content file.") { contentOption };
+        command.SetAction(parse =>
+        {
+            var root = parse.GetValue(contentOption) ?? ContentRoot.Find();
+            try
+            {
+                var content = GameContent.Load(new ContentLoader(root));
+                Console.WriteLine($"content ok: {content.Levels.GridLevels.Count} levels, parameters loaded ({content.Root})");
+                return 0;
+            }
+            catch (ContentValidationException error)
+            {
+                Console.Error.WriteLine(error.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+}
