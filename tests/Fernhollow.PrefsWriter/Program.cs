@@ -21,7 +21,7 @@ catch (PreferencesDamagedException e)
 }
 
 var generation = store.GetInt(WriterGeneration.CounterKey, -1);
-for (var i = 0; i < 100_000; i++)
+for (var i = 0; i < 5_000; i++)
 {
     generation++;
     WriterGeneration.Fill(store, generation);

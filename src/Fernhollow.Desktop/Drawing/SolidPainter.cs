@@ -24,7 +24,7 @@ internal sealed class SolidPainter
         foreach (var face in UnitShapes.Of(kind))
         {
             var normal = Normalize(Vector3.TransformNormal(face.Normal, normalMatrix));
-            if (Vector3.Dot(normal, ViewDirection) > 0f)
+            if (Vector3.Dot(normal, ViewDirection) > -1e-4f)
             {
                 if (!face.TwoSided)
                     continue;

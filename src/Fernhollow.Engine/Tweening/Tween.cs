@@ -63,7 +63,7 @@ public abstract class Tween : WaitInstruction
     public int CompletedLoops => completedLoops;
 
     /// <summary>Seconds played after the delay, over all loops.</summary>
-    public float Elapsed => (float)Math.Max(0d, position - Delay);
+    public float Elapsed => (float)Math.Clamp(position - Delay, 0d, FullDuration - Delay);
 
     /// <summary>The sequence that drives this tween, or null for a tween that runs on its own.</summary>
     public Sequence? Parent { get; internal set; }
@@ -134,7 +134,7 @@ public abstract class Tween : WaitInstruction
     public WaitInstruction WaitForCompletion() => this;
 
     /// <inheritdoc />
-    public override string Describe() => Id is null && Target is null ? "a tween with no target" : $"a tween on {Name(Id ?? Target)}";
+    public override string Describe() => (Id ?? Target) is { } named ? $"a tween on {Name(named)}" : "a tween with no target";
 
     internal override bool KeepWaiting(double gameTime, double realTime) => IsActive && !IsComplete;
 

@@ -15,12 +15,6 @@ public sealed class CoinBalance
 
     private readonly Func<int> seed;
 
-    /// <summary>Creates the balance; <paramref name="seed"/> gives the first-run coins when they are needed.</summary>
-    public CoinBalance(Func<int> seed) => this.seed = seed;
-
-    /// <summary>Raised with the seed after the first run stored it and showed it, for the win-coin text and analytics.</summary>
-    public event Action<int>? Seeded;
-
     /// <summary>The last balance assigned (or seeded).</summary>
     public float currency;
 
@@ -29,6 +23,12 @@ public sealed class CoinBalance
 
     /// <summary>The on-screen balance labels.</summary>
     public List<CurrencyHandler> currencyHandlers = [];
+
+    /// <summary>Creates the balance; <paramref name="seed"/> gives the first-run coins when they are needed.</summary>
+    public CoinBalance(Func<int> seed) => this.seed = seed;
+
+    /// <summary>Raised with the seed after the first run stored it and showed it, for the win-coin text and analytics.</summary>
+    public event Action<int>? Seeded;
 
     /// <summary>The stored balance (0 when none is stored); assigning stores it and updates every label.</summary>
     public float Currency

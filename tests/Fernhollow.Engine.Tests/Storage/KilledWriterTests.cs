@@ -48,17 +48,24 @@ public sealed class KilledWriterTests : IDisposable
         start.ArgumentList.Add(writer);
         start.ArgumentList.Add(path);
         using var process = Process.Start(start)!;
-        for (var read = 0; read < linesBeforeKill; read++)
+        try
         {
-            var line = process.StandardOutput.ReadLine();
-            if (line is null)
-                Assert.Fail($"The writer stopped by itself: {process.StandardError.ReadToEnd()}");
-            lastSaved = int.Parse(line);
+            for (var read = 0; read < linesBeforeKill; read++)
+            {
+                var line = process.StandardOutput.ReadLine();
+                if (line is null)
+                    Assert.Fail($"The writer stopped by itself: {process.StandardError.ReadToEnd()}");
+                lastSaved = int.Parse(line);
+            }
+
+            Thread.SpinWait(spinsBeforeKill);
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
         }
 
-        Thread.SpinWait(spinsBeforeKill);
-        process.Kill();
-        process.WaitForExit();
         // A generation is printed only once it is saved: whatever was printed before the kill counts as saved.
         while (process.StandardOutput.ReadLine() is { } line)
             lastSaved = int.Parse(line);

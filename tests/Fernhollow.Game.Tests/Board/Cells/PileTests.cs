@@ -51,6 +51,23 @@ public class PileTests
         Assert.Equal(below.GetLatestItemPosition() + cell.labelPositionOffset, cell.stackedCountLabel.Transform.Position);
     }
 
+    [Fact]
+    public void TakingBlocksOffTheTop_KeepsTheirOrder_AndLowersTheCount()
+    {
+        var scene = new BoardScene();
+        var group = scene.BuildCell(1, 0, (ItemType.LightGreen, 5)).GetTopFromObjectStackUpControllerStack()!;
+        var topThree = group.stackedItems.Take(3).ToArray();
+
+        var taken = group.GetItemFromStack(3)!;
+
+        Assert.Equal(topThree, taken);
+        Assert.Equal(2, group.value);
+        Assert.Equal(2, group.stackedItems.Count);
+        Assert.All(taken, b => Assert.Null(b.Transform.Parent));
+        Assert.Same(group.stackedItems, group.GetItems(IsTextVisible: true));
+        Assert.Equal(0, group.value);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

@@ -13,4 +13,22 @@ public class ConnectivitySampleTests
 
         Assert.Equal("Bağlı Bileşenler:\n(0, 0)\n(3, 0)\n\nBağlantısı Olmayan Elemanlar:\n", output.ToString());
     }
+
+    [Fact]
+    public void ProgramMain_PrintsTheSampleReportExactly()
+    {
+        var original = Console.Out;
+        var output = new StringWriter { NewLine = "\n" };
+        Console.SetOut(output);
+        try
+        {
+            Fernhollow.Connectivity.Program.Main([]);
+        }
+        finally
+        {
+            Console.SetOut(original);
+        }
+
+        Assert.Equal("Bağlı Bileşenler:\n(0, 0)\n(3, 0)\n\nBağlantısı Olmayan Elemanlar:\n", output.ToString());
+    }
 }
