@@ -13,6 +13,23 @@ internal sealed unsafe class GeometryBatch : IDisposable
     /// <summary>Vertices drawn per call; a multiple of three.</summary>
     public const int Capacity = 3 * 21_000;
 
+    // PERF: vertex colour only; the default shader's texture fetch per fragment costs a few ms a frame under llvmpipe.
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main() { fragColor = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
     private readonly Material material;
     private Mesh mesh;
     private int count;
@@ -24,7 +41,10 @@ internal sealed unsafe class GeometryBatch : IDisposable
         mesh.AllocVertices();
         mesh.AllocColors();
         Raylib.UploadMesh(ref mesh, true);
+        var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         material = Raylib.LoadMaterialDefault();
+        if (Raylib.IsShaderValid(shader))
+            material.Shader = shader;
     }
 
     /// <summary>Adds one vertex; a full buffer is drawn first (always between whole triangles).</summary>

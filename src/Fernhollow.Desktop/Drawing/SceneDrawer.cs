@@ -13,7 +13,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly GeometryBatch batch = new();
     private readonly SolidPainter painter;
-    private readonly List<(float Depth, ShapeKind Kind, Matrix4x4 World, Engine.Rendering.Color Color)> seeThrough = new();
+    private readonly List<Placed> opaque = new();
+    private readonly List<Placed> seeThrough = new();
 
     /// <summary>Creates the drawer; needs an open window.</summary>
     public SceneDrawer() => painter = new SolidPainter(batch);
@@ -42,26 +43,29 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
+        opaque.Clear();
         seeThrough.Clear();
         foreach (var shape in scene.FindAll<ShapeRenderer>())
         {
             if (!shape.IsDrawn)
                 continue;
             var world = Matrix4x4.CreateScale(shape.Size) * shape.Transform.WorldMatrix;
-            if (shape.Color.A >= 0.999f)
-                painter.Paint(shape.Shape, world, shape.Color);
-            else
-                seeThrough.Add((Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color));
+            var placed = new Placed(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color);
+            (shape.Color.A >= 0.999f ? opaque : seeThrough).Add(placed);
             ShapesDrawn++;
         }
 
+        // PERF: near to far, so the depth test rejects hidden fragments before they are shaded.
+        opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var item in opaque)
+            painter.Paint(item.Kind, item.World, item.Color);
         batch.Flush();
         foreach (var effect in scene.FindAll<ParticleBurst>())
         {
             foreach (var p in effect.Particles)
             {
                 var world = Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateTranslation(p.Position);
-                seeThrough.Add((Vector3.Dot(p.Position - eye, forward), effect.Shape, world, p.CurrentColor));
+                seeThrough.Add(new Placed(Vector3.Dot(p.Position - eye, forward), effect.Shape, world, p.CurrentColor));
             }
         }
 
@@ -81,4 +85,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     /// <inheritdoc />
     public void Dispose() => batch.Dispose();
+
+    private readonly record struct Placed(float Depth, ShapeKind Kind, Matrix4x4 World, Engine.Rendering.Color Color);
 }

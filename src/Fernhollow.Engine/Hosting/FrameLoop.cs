@@ -2,7 +2,7 @@ namespace Fernhollow.Engine.Hosting;
 
 /// <summary>
 /// Runs one frame of a game in a fixed order: advance the clock, update components (starting new ones),
-/// resume routines, advance tweens, late-update components, then clear one-frame input.
+/// resume routines, advance tweens, late-update components, clear one-frame input, then let the preference store write changes made this frame.
 /// Hosts feed input before calling it and draw after it.
 /// </summary>
 public static class FrameLoop
@@ -17,5 +17,6 @@ public static class FrameLoop
         services.Tweens.Update(clock.DeltaTime, clock.UnscaledDeltaTime);
         services.Scene.LateUpdate();
         services.Input.EndFrame();
+        services.Preferences.OnFrameEnd(clock.UnscaledTime);
     }
 }
