@@ -19,6 +19,7 @@ internal sealed class WindowHost : IDisposable
     private readonly HostOptions options;
     private readonly FontSet fonts;
     private readonly SpriteCache sprites;
+    private readonly OutlinedTextCache outlined;
     private readonly SceneDrawer scene;
     private readonly LabelDrawer labels;
     private readonly UiDrawer interfaceDrawer;
@@ -30,8 +31,9 @@ internal sealed class WindowHost : IDisposable
         fonts = FontSet.Load(Path.Combine(contentFolder, "fonts"));
         sprites = new SpriteCache(Path.Combine(contentFolder, "sprites"));
         var text = new TextPainter(fonts);
+        outlined = new OutlinedTextCache(text);
         scene = new SceneDrawer();
-        labels = new LabelDrawer(text);
+        labels = new LabelDrawer(text, outlined);
         interfaceDrawer = new UiDrawer(text, sprites);
     }
 
@@ -82,6 +84,9 @@ internal sealed class WindowHost : IDisposable
             FrameLoop.RunFrame(services, seconds);
             services.Preferences.OnFrameEnd(services.Clock.UnscaledTime);
 
+            outlined.SetScale(letterbox.Scale);
+            labels.Prepare(services.Scene);
+            outlined.RenderPending();
             Raylib.BeginDrawing();
             Draw(letterbox);
             var last = options.IsScripted && frame >= options.Frames;
@@ -102,6 +107,7 @@ internal sealed class WindowHost : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        outlined.Dispose();
         sprites.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

@@ -4,25 +4,52 @@ using Fernhollow.Engine.Scene;
 
 namespace Fernhollow.Desktop.Drawing;
 
-/// <summary>Draws every world label centred on its object's projected screen position.</summary>
+/// <summary>Draws every world label centred on its object's projected screen position, outlined labels through the text cache.</summary>
 internal sealed class LabelDrawer
 {
     private readonly TextPainter text;
+    private readonly OutlinedTextCache cache;
+    private readonly List<(WorldLabel Label, Vector2 Centre)> uncached = new();
 
-    /// <summary>Draws with <paramref name="text"/>.</summary>
-    public LabelDrawer(TextPainter text) => this.text = text;
+    /// <summary>Draws with <paramref name="text"/> and <paramref name="cache"/>.</summary>
+    public LabelDrawer(TextPainter text, OutlinedTextCache cache)
+    {
+        this.text = text;
+        this.cache = cache;
+    }
+
+    /// <summary>Asks the cache for every outlined label of <paramref name="scene"/>; call before the frame's drawing begins.</summary>
+    public void Prepare(SceneManager scene)
+    {
+        foreach (var label in scene.FindAll<WorldLabel>())
+        {
+            if (label.IsDrawn && HasOutline(label))
+                cache.Request(label.Text, label.FontSize, label.Bold, label.Color, label.OutlineColor, label.OutlineWidth);
+        }
+    }
 
     /// <summary>Draws the live labels of <paramref name="scene"/> seen through <paramref name="camera"/>; call inside the logical 2D mode.</summary>
     public void Draw(SceneManager scene, Camera camera)
     {
+        uncached.Clear();
+        OutlinedTextCache.BeginDrawingEntries();
         foreach (var label in scene.FindAll<WorldLabel>())
         {
             if (!label.IsDrawn)
                 continue;
-            var centre = label.ScreenPosition(camera);
+            var projected = label.ScreenPosition(camera);
+            var centre = new Vector2(projected.X, LogicalScreen.Height - projected.Y);
+            if (!HasOutline(label) || !cache.TryDraw(label.Text, label.FontSize, label.Bold, label.Color, label.OutlineColor, label.OutlineWidth, centre, label.Color.A))
+                uncached.Add((label, centre));
+        }
+
+        OutlinedTextCache.EndDrawingEntries();
+        foreach (var (label, centre) in uncached)
+        {
             var size = text.Measure(label.Text, label.FontSize, label.Bold);
-            var topLeft = new Vector2(centre.X - size.X / 2f, LogicalScreen.Height - centre.Y - size.Y / 2f);
-            text.Draw(label.Text, topLeft, label.FontSize, label.Bold, label.Color, label.OutlineColor, label.OutlineWidth, Color.Clear, Vector2.Zero);
+            text.Draw(label.Text, centre - (size / 2f), label.FontSize, label.Bold, label.Color, label.OutlineColor, label.OutlineWidth, Color.Clear, Vector2.Zero);
         }
     }
+
+    private static bool HasOutline(WorldLabel label) => label.OutlineWidth > 0f && label.OutlineColor.A > 0f;
 }

@@ -129,7 +129,7 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
         }
     }
 
-    /// <summary>Empties the cell (groups, blocks, lift), takes it off the board and returns it to its pool.</summary>
+    /// <summary>Empties the cell (groups, blocks, lift, obstacle), takes it off the board and returns it to its pool.</summary>
     public virtual void DisableObject()
     {
         foreach (var group in ObjectStackUpControllerStack)
@@ -148,6 +148,15 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
             LiftStackUpController = null;
         }
 
+        // An obstacle leaving with its cell goes back to its pool too, or the pooled cell would carry it into its next use.
+        if (ObstacleStackUpController is { } obstacle)
+        {
+            obstacle.StartRoutine(obstacle.ClearStack());
+            obstacle.Transform.SetParent(null);
+            obstacle.Release();
+            ObstacleStackUpController = null;
+        }
+
         ObjectStackUpControllerStack.Clear();
         entityType = EntityType.Empty;
         BoardMatrix.Remove(this);
@@ -158,6 +167,7 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
     public void Release()
     {
         HideLabel();
+        targetTrace?.SetActive(false);
         if (m_pool is null)
             GameObject.Destroy();
         else

@@ -105,19 +105,29 @@ public class PileTests
         Assert.False(cell.stackedCountLabel?.IsShown ?? false);
     }
 
-    [Fact]
-    public void DisablingACell_EmptiesIt_TakesItOffTheBoard_AndReturnsEverything()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DisablingACell_EmptiesIt_TakesItOffTheBoard_AndReturnsEverything(bool iced)
     {
         var scene = new BoardScene();
+        BoardScene.Pools.ObstacleIceStackUpControllerPool.Template = go => go.AddComponent<TestIce>();
         var cell = scene.BuildCell(0, 2, (ItemType.Purple, 4), (ItemType.Yellow, 7));
+        if (iced)
+        {
+            cell.Initialize(ObstaclesType.Ice, 0);
+            scene.Settle(cell);
+        }
 
         cell.DisableObject();
 
         Assert.Equal(EntityType.Empty, cell.entityType);
         Assert.Null(scene.Grid.GetElement<MultiObjectController>(0, 2));
         Assert.False(cell.GameObject.ActiveSelf);
+        Assert.Null(cell.ObstacleStackUpController);
         Assert.Equal(0, BoardScene.Pools.StandardBaseObjectControllerPool.CountActive);
         Assert.Equal(0, BoardScene.Pools.StandardStackUpControllerPool.CountActive);
+        Assert.Equal(0, BoardScene.Pools.ObstacleIceStackUpControllerPool.CountActive);
         Assert.Equal(0, BoardScene.Pools.MultiOjectControllerPool.CountActive);
     }
 

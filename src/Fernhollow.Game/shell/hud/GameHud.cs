@@ -1,0 +1,58 @@
+using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.UI;
+
+namespace Fernhollow.Game.Shell.Hud;
+
+/// <summary>
+/// The game screen's widgets, built by <see cref="GameHudBuilder"/>: the header with the moves counter and the goal row,
+/// the level ribbon, the merge meter, the combo label and the three popups.
+/// </summary>
+public sealed class GameHud : Component
+{
+    private static readonly PerGameSlot<GameHud> Instances = new();
+
+    /// <summary>The game screen of the game on this thread, or null when the scene has none.</summary>
+    public static GameHud? instance => Instances.Get();
+
+    /// <summary>The header panel (moves and goals); slides in when the level starts.</summary>
+    public GameObject header = null!;
+
+    /// <summary>The remaining moves.</summary>
+    public UiText movesText = null!;
+
+    /// <summary>Parent of the goal tiles.</summary>
+    public GameObject goalGrid = null!;
+
+    /// <summary>The ribbon under the header with the level's name.</summary>
+    public GameObject levelRibbon = null!;
+
+    /// <summary>"Level N".</summary>
+    public UiText levelText = null!;
+
+    /// <summary>The merge meter; shown while its fill moves.</summary>
+    public GameObject mergeMeter = null!;
+
+    /// <summary>The merge meter's fill.</summary>
+    public UiImage mergeFill = null!;
+
+    /// <summary>The combo label in the middle of the screen.</summary>
+    public UiText rankText = null!;
+
+    /// <summary>Level complete.</summary>
+    public WinPanel winPanel = null!;
+
+    /// <summary>Out of moves: continue for coins or give up.</summary>
+    public OutOfMovesPanel outOfMovesPanel = null!;
+
+    /// <summary>Level failed.</summary>
+    public LossPanel lossPanel = null!;
+
+    /// <summary>Adds an empty goal tile to the goal row.</summary>
+    internal GoalTile AddGoalTile() => GoalTile.Build(goalGrid.Transform);
+
+    /// <inheritdoc />
+    protected override void Awake() => Instances.Set(this);
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => Instances.ClearIf(this);
+}

@@ -1,0 +1,67 @@
+using Fernhollow.Game.Board.Merge;
+
+namespace Fernhollow.Game.Simulation.Behaviours;
+
+/// <summary>
+/// Starts the longest chain of touching top groups of the thrown colour from a front cell; between equally long chains
+/// the larger block total wins, and on a full tie the chain found first (lower row, then neighbour order).
+/// </summary>
+/// <remarks>
+/// PERF: each start is searched with the merge sequence's own path search, which walks the chains in the same order
+/// but skips branches that cannot strictly beat the best chain, so it returns what the full walk would.
+/// </remarks>
+public sealed class LongestPath : UserBehaviourBase
+{
+    /// <summary>The best chain of the latest decision, as (row, column) squares, start first.</summary>
+    public readonly List<(int row, int column)> bestPath = new();
+
+    private readonly NoMatchingColorAtFirstLine noMatchingColorAtFirstLine;
+    private readonly MergePathSearch search = new();
+
+    /// <summary>Creates the strategy with its own fall-back.</summary>
+    public LongestPath(IBotSenses senses)
+        : base(senses)
+    {
+        noMatchingColorAtFirstLine = new NoMatchingColorAtFirstLine(senses);
+    }
+
+    /// <inheritdoc />
+    public override float GetCenterObjectPosition()
+    {
+        bestPath.Clear();
+        var starts = UsableFrontCellsOfC1();
+        if (starts.Count == 0)
+            return noMatchingColorAtFirstLine.GetCenterObjectPosition();
+        var board = PathBoard();
+        var bestSum = 0;
+        foreach (var (row, column) in starts)
+        {
+            var path = search.FindLongestPath(board, row, column);
+            var sum = path.Sum(square => board.Values[square]);
+            if (path.Count > bestPath.Count || (path.Count == bestPath.Count && sum > bestSum))
+            {
+                bestPath.Clear();
+                bestPath.AddRange(path.Select(square => (square / board.Columns, square % board.Columns)));
+                bestSum = sum;
+            }
+        }
+
+        return RowPosition(bestPath[0].row);
+    }
+
+    private MergePathBoard PathBoard()
+    {
+        var c1 = C1;
+        var board = new MergePathBoard(Board.Rows, Board.Columns);
+        for (var r = 0; r < Board.Rows; r++)
+        {
+            for (var c = 0; c < Board.Columns; c++)
+            {
+                var square = Board[r, c];
+                board.Set(r, c, square.CanJoinPath(c1), square.TopValue);
+            }
+        }
+
+        return board;
+    }
+}

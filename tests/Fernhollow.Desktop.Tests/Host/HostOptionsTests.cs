@@ -1,0 +1,48 @@
+namespace Fernhollow.Desktop.Tests.Host;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void No_options_play_the_first_level_in_a_window_that_fits_a_small_screen()
+    {
+        var options = HostOptions.Parse([]);
+
+        Assert.Equal((1, 540, 960, false), (options.Level, options.WindowWidth, options.WindowHeight, options.IsScripted));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--screenshot", "a.png", "--frames", "5" }, 5, true)]
+    [InlineData(new[] { "--screenshot", "a.png" }, 30, true)]
+    [InlineData(new[] { "--measure" }, 300, true)]
+    [InlineData(new[] { "--measure", "120" }, 120, true)]
+    [InlineData(new[] { "--measure", "--level", "2" }, 300, true)]
+    [InlineData(new[] { "--level", "3" }, 30, false)]
+    public void Scripted_runs_end_after_their_frame_count(string[] args, int frames, bool scripted)
+    {
+        var options = HostOptions.Parse(args);
+
+        Assert.Equal((frames, scripted), (options.Frames, options.IsScripted));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "0" }, "--frames")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames")]
+    [InlineData(new[] { "--level" }, "--level needs a value")]
+    [InlineData(new[] { "--size", "800" }, "--size")]
+    [InlineData(new[] { "--size", "10x10" }, "--size")]
+    [InlineData(new[] { "--window" }, "Unknown option '--window'")]
+    public void Bad_options_are_refused_with_a_message_naming_them(string[] args, string expected)
+    {
+        var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Size_data_folder_and_seed_are_read()
+    {
+        var options = HostOptions.Parse(["--size", "720x1280", "--data", "/tmp/x", "--seed", "-7"]);
+
+        Assert.Equal((720, 1280, "/tmp/x", (int?)-7), (options.WindowWidth, options.WindowHeight, options.DataFolder, options.Seed));
+    }
+}
