@@ -82,7 +82,6 @@ internal sealed class WindowHost : IDisposable
             InputFeeder.Feed(services.Input, letterbox);
             var seconds = options.IsScripted ? ScriptedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
             FrameLoop.RunFrame(services, seconds);
-            services.Preferences.OnFrameEnd(services.Clock.UnscaledTime);
 
             outlined.SetScale(letterbox.Scale);
             labels.Prepare(services.Scene);

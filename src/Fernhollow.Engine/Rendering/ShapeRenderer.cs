@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.Tweening;
 
 namespace Fernhollow.Engine.Rendering;
 
@@ -7,7 +8,7 @@ namespace Fernhollow.Engine.Rendering;
 /// Draws one solid shape at its object's world transform. The shape fills <see cref="Size"/> (local units,
 /// before the transform's scale), centred on the object; side faces come out darker than top faces so solids read as lit.
 /// </summary>
-public sealed class ShapeRenderer : Component
+public sealed class ShapeRenderer : Component, IFadeable
 {
     /// <summary>Which shape to draw.</summary>
     public ShapeKind Shape { get; set; } = ShapeKind.Box;
@@ -30,4 +31,7 @@ public sealed class ShapeRenderer : Component
 
     /// <summary>True when the host should draw the shape this frame.</summary>
     public bool IsDrawn => Visible && Color.A > 0f && IsActiveAndEnabled;
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy() => EngineServices.Current.Tweens.Kill(this);
 }

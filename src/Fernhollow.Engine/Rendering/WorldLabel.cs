@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.Tweening;
 
 namespace Fernhollow.Engine.Rendering;
 
@@ -7,7 +8,7 @@ namespace Fernhollow.Engine.Rendering;
 /// Text drawn flat on the screen at the projected position of its object (for example the count over a pile),
 /// at a fixed size in logical pixels.
 /// </summary>
-public sealed class WorldLabel : Component
+public sealed class WorldLabel : Component, IFadeable
 {
     /// <summary>The text to draw; empty draws nothing.</summary>
     public string Text { get; set; } = string.Empty;
@@ -49,4 +50,7 @@ public sealed class WorldLabel : Component
         var p = camera.WorldToScreenPoint(Transform.Position);
         return new Vector2(p.X, p.Y) + ScreenOffset;
     }
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy() => EngineServices.Current.Tweens.Kill(this);
 }

@@ -1,10 +1,11 @@
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.Tweening;
 
 namespace Fernhollow.Engine.UI;
 
 /// <summary>Something drawn in its object's <see cref="UiRect"/> on a canvas (an image or a text).</summary>
-public abstract class UiGraphic : Component
+public abstract class UiGraphic : Component, IFadeable
 {
     private UiRect? rect;
 
@@ -29,4 +30,7 @@ public abstract class UiGraphic : Component
 
     /// <inheritdoc />
     protected internal override void Awake() => _ = Rect;
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy() => EngineServices.Current.Tweens.Kill(this);
 }

@@ -34,8 +34,8 @@ public partial class CanvasController
 
     private CoinBalance Coins => coins ??= CreateCoins();
 
-    /// <inheritdoc />
-    protected override void Start() => Coins.Start();
+    // Start-up: the balance is assigned its own value, which seeds it on the first run.
+    private void StartCoins() => Coins.Start();
 
     private CoinBalance CreateCoins()
     {

@@ -1,6 +1,7 @@
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.Tweening;
 
 namespace Fernhollow.Desktop.Tests.Rendering;
 
@@ -39,5 +40,20 @@ public sealed class ColorTests
         Assert.True(shape.IsDrawn);
         shape.Alpha = 0f;
         Assert.False(shape.IsDrawn);
+    }
+
+    [Fact]
+    public void A_fade_tween_drives_a_label_and_dies_with_it()
+    {
+        var host = new HeadlessHost();
+        var label = new GameObject("Count").AddComponent<WorldLabel>();
+        label.Text = "10";
+        label.FadeTo(0f, 1f).SetEase(Ease.Linear);
+
+        host.Advance(0.5f);
+        Assert.InRange(label.Alpha, 0.45f, 0.55f);
+
+        label.GameObject.Destroy();
+        Assert.Equal(0, host.Services.Tweens.Kill(label));
     }
 }

@@ -6,6 +6,7 @@ using Fernhollow.Game.Data.ContentLoading;
 namespace Fernhollow.Desktop.Tests.Window;
 
 /// <summary>Opens the real window, renders the first level's board and checks the saved picture shows it.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowSmokeTests : IDisposable
 {
     private static readonly (byte R, byte G, byte B) LetterboxBars = (12, 16, 22);

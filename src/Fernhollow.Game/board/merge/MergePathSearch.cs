@@ -23,7 +23,14 @@ public sealed class MergePathSearch
     private int[] neighbours = [];
     private int[] neighbourCounts = [];
     private int[] seenStamp = [];
-    private int[] floodStack = [];
+    private int[] callStack = [];
+    private int[] blockStack = [];
+    private int[] discovered = [];
+    private int[] low = [];
+    private int[] parent = [];
+    private int[] nextNeighbour = [];
+    private int[] branchLength = [];
+    private int[] branchSum = [];
     private int stamp;
     private int currentSum;
     private int bestSum;
@@ -77,64 +84,83 @@ public sealed class MergePathSearch
         currentPath.RemoveAt(currentPath.Count - 1);
     }
 
-    // Upper bounds on any extension of the current chain: it can use at most the squares reachable from its tip, and at
-    // most one reachable dead end (a square with a single way in can only be the last of a chain).
+    // Upper bounds on any extension of the current chain, from the block-cut tree of the squares still reachable from
+    // its tip: a chain that leaves a biconnected block through a cut square never returns, so it gathers at most one
+    // block per level along a single branch of the tree, rooted at the tip.
     private bool CouldStillBeatBest(int tip)
     {
         stamp++;
-        var reachable = 0;
-        var reachableSum = 0;
-        var deadEnds = 0;
-        var deadEndSum = 0;
-        var largestDeadEnd = 0;
-        var top = 0;
-        seenStamp[tip] = stamp;
-        floodStack[top++] = tip;
-        while (top > 0)
+        var clock = 0;
+        var calls = 0;
+        var blockTop = 0;
+        Discover(tip, tip, ref clock);
+        callStack[calls++] = tip;
+        blockStack[blockTop++] = tip;
+        while (calls > 0)
         {
-            var square = floodStack[--top];
-            var first = square * MergeNeighbourOrder.Count;
-            var waysIn = 0;
-            for (var k = 0; k < neighbourCounts[square]; k++)
+            var v = callStack[calls - 1];
+            if (nextNeighbour[v] < neighbourCounts[v])
             {
-                var next = neighbours[first + k];
-                if (next == tip)
-                {
-                    waysIn++;
+                var w = neighbours[(v * MergeNeighbourOrder.Count) + nextNeighbour[v]++];
+                if (w != tip && (!joinable[w] || visited[w]))
                     continue;
+                if (seenStamp[w] != stamp)
+                {
+                    Discover(w, v, ref clock);
+                    callStack[calls++] = w;
+                    blockStack[blockTop++] = w;
+                }
+                else if (w != parent[v])
+                {
+                    low[v] = Math.Min(low[v], discovered[w]);
                 }
 
-                if (!joinable[next] || visited[next])
-                    continue;
-                waysIn++;
-                if (seenStamp[next] == stamp)
-                    continue;
-                seenStamp[next] = stamp;
-                floodStack[top++] = next;
-            }
-
-            if (square == tip)
                 continue;
-            var value = Math.Max(0, values[square]);
-            reachable++;
-            reachableSum += value;
-            if (waysIn == 1)
-            {
-                deadEnds++;
-                deadEndSum += value;
-                largestDeadEnd = Math.Max(largestDeadEnd, value);
             }
+
+            calls--;
+            if (v == tip)
+                continue;
+            var head = parent[v];
+            low[head] = Math.Min(low[head], low[v]);
+            if (low[v] < discovered[head])
+                continue;
+
+            // The squares above v on the block stack, v included, form one block hung below head.
+            var size = 0;
+            var sum = 0;
+            var deepestLength = 0;
+            var deepestSum = 0;
+            int square;
+            do
+            {
+                square = blockStack[--blockTop];
+                size++;
+                sum += Math.Max(0, values[square]);
+                deepestLength = Math.Max(deepestLength, branchLength[square]);
+                deepestSum = Math.Max(deepestSum, branchSum[square]);
+            }
+            while (square != v);
+
+            branchLength[head] = Math.Max(branchLength[head], size + deepestLength);
+            branchSum[head] = Math.Max(branchSum[head], sum + deepestSum);
         }
 
-        if (deadEnds > 1)
-        {
-            reachable -= deadEnds - 1;
-            reachableSum -= deadEndSum - largestDeadEnd;
-        }
-
-        var lengthBound = currentPath.Count + reachable;
-        var sumBound = currentSum + reachableSum;
+        var lengthBound = currentPath.Count + branchLength[tip];
+        var sumBound = currentSum + branchSum[tip];
         return lengthBound > bestPath.Count || (lengthBound == bestPath.Count && sumBound > bestSum);
+    }
+
+    private void Discover(int square, int from, ref int clock)
+    {
+        seenStamp[square] = stamp;
+        discovered[square] = clock;
+        low[square] = clock;
+        clock++;
+        parent[square] = from;
+        nextNeighbour[square] = 0;
+        branchLength[square] = 0;
+        branchSum[square] = 0;
     }
 
     private void Prepare(MergePathBoard board)
@@ -152,7 +178,14 @@ public sealed class MergePathSearch
         var count = rows * columns;
         visited = new bool[count];
         seenStamp = new int[count];
-        floodStack = new int[count];
+        callStack = new int[count];
+        blockStack = new int[count];
+        discovered = new int[count];
+        low = new int[count];
+        parent = new int[count];
+        nextNeighbour = new int[count];
+        branchLength = new int[count];
+        branchSum = new int[count];
         neighbours = new int[count * MergeNeighbourOrder.Count];
         neighbourCounts = new int[count];
         stamp = 0;

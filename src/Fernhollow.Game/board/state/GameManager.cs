@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Shell;
@@ -79,8 +80,8 @@ public sealed class GameManager : Component
         Instances.Set(this);
         gameParameterDatas = GameParameterManager.instance?.currentGameParameters.gameParameterDatas;
         centerObjectInitialPosition = CenterPosition();
-        if (centerDashObject is not null)
-            centerDashObject.Transform.LocalPosition = centerObjectInitialPosition + new Vector3(0f, DashLineRaise, 0f);
+        centerDashObject ??= BoardArt.DashLine(Transform);
+        centerDashObject.Transform.LocalPosition = centerObjectInitialPosition + new Vector3(0f, DashLineRaise, 0f);
         IsContinuous = gameParameterDatas?.gameMechanicParameters.isContinuousThrowing ?? false;
         hasFasterAnimation = gameParameterDatas?.animationParameters.hasFasterAnimation ?? false;
     }

@@ -1,0 +1,54 @@
+using System.CommandLine;
+using System.Globalization;
+using Fernhollow.Game.Data;
+using Fernhollow.Game.Data.ContentLoading;
+using Fernhollow.Game.Shell.Play;
+
+namespace Fernhollow.Cli.Commands;
+
+/// <summary>`play`: plays one attempt at a level headless and prints how it ended.</summary>
+public static class PlayCommand
+{
+    /// <summary>Builds the command.</summary>
+    public static Command Create()
+    {
+        var levelOption = new Option<int>("--level") { Description = "Level number (1 = the first level).", DefaultValueFactory = _ => 1 };
+        var seedOption = new Option<int>("--seed") { Description = "Seed of the game and of the random throws.", DefaultValueFactory = _ => 0 };
+        var throwsOption = new Option<string?>("--throws") { Description = "Release positions to throw first, comma-separated world x values (e.g. -1.5,0.5); random throws follow." };
+        var contentOption = new Option<string?>("--content") { Description = "Content folder (default: the one shipped beside the program)." };
+        var command = new Command("play", "Play one attempt at a level headless and print the result.") { levelOption, seedOption, throwsOption, contentOption };
+        command.SetAction(parse =>
+        {
+            try
+            {
+                var throws = ParseThrows(parse.GetValue(throwsOption));
+                var root = parse.GetValue(contentOption) ?? ContentRoot.Find();
+                var content = GameContent.Load(new ContentLoader(root));
+                var result = LevelPlayer.Play(new PlayOptions
+                {
+                    LevelNumber = parse.GetValue(levelOption),
+                    Seed = parse.GetValue(seedOption),
+                    Throws = throws,
+                }, content);
+                Console.WriteLine(result.Format());
+                return 0;
+            }
+            catch (Exception error) when (error is ContentValidationException or FormatException or ArgumentOutOfRangeException or InvalidOperationException)
+            {
+                Console.Error.WriteLine(error.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+
+    /// <summary>Reads "x1,x2,…" (invariant culture); empty or null gives no throws.</summary>
+    public static IReadOnlyList<float> ParseThrows(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return [];
+        return text.Split(',').Select(part => float.TryParse(part.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && float.IsFinite(x)
+            ? x
+            : throw new FormatException($"--throws: '{part.Trim()}' is not a number; give world x positions like -1.5,0.5,1.5.")).ToList();
+    }
+}

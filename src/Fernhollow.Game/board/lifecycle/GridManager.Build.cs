@@ -1,0 +1,53 @@
+using System.Collections;
+using Fernhollow.Engine.Routines;
+using Fernhollow.Game.Board.Generation;
+using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Board.State;
+using Fernhollow.Game.Data;
+
+namespace Fernhollow.Game.Board.Lifecycle;
+
+public sealed partial class GridManager
+{
+    /// <summary>Routine: builds the board of <paramref name="buildLevel"/> and raises <c>OnGridReady</c> once every cell has built its pile.</summary>
+    public IEnumerator GenerateGrid(Level buildLevel)
+    {
+        level = buildLevel;
+        var size = buildLevel.levelData.GridData;
+        grid = new Grid(size.row, size.column, CellSize, buildLevel.levelData.EntityDatas, this);
+        BoardMatrix.Current = grid;
+        yield return Wait.While(AnyCellBuilding, "every board cell to finish building its pile");
+        if (BoardSettings.HasNewPossibility)
+            PossibilityController.Instance.SetGridReady();
+        GridEventManager.instance?.GridReady();
+    }
+
+    private bool AnyCellBuilding()
+    {
+        foreach (var cell in Cells())
+        {
+            if (!cell.IsInitializeStackUpControllerDone)
+                return true;
+        }
+
+        return false;
+    }
+
+    // True while some Standard or Lift cell is still on its way to its square.
+    private bool AnyCellMoving()
+    {
+        foreach (var cell in Cells())
+        {
+            if (GridExtensions.IsMovable(cell) && !cell.IsMoveUpCompleted)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void ClearMoveFlags()
+    {
+        foreach (var cell in Cells())
+            cell.IsMoveUpCompleted = false;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.Tweening;
+using Fernhollow.Engine.UI;
+using Fernhollow.Game.Board.State;
+
+namespace Fernhollow.Game.Shell;
+
+/// <summary>The screen controller's part in the level start: the header slides in with the level's name.</summary>
+public partial class CanvasController : IGameShell
+{
+    private const float HeaderSlideDuration = 0.45f;
+    private const float HeaderSlideDistance = 260f;
+
+    /// <summary>Show the level's name in the game screen.</summary>
+    public bool hasLevelInfo = true;
+
+    /// <summary>The header panel with the moves and the goals.</summary>
+    public UiRect? headerPanel;
+
+    /// <summary>The level ribbon under the header.</summary>
+    public UiRect? levelRibbon;
+
+    /// <summary>"Level N" on the ribbon.</summary>
+    public UiText? levelText;
+
+    /// <inheritdoc />
+    public void StartHeaderAnimation()
+    {
+        if (levelText is not null)
+        {
+            levelText.Text = string.Create(CultureInfo.InvariantCulture, $"Level {currentLevel + 1}");
+            levelRibbon?.GameObject.SetActive(hasLevelInfo);
+        }
+
+        SlideIn(headerPanel, 0f);
+        SlideIn(levelRibbon, 0.12f);
+    }
+
+    /// <inheritdoc />
+    /// <remarks>This build has no home screen: the game screen goes straight into the level.</remarks>
+    public void ShowHomeScreen()
+    {
+        if (GameDataManager.instance is { } data)
+            data.isFirstSession = false;
+        EventManager.instance?.GameStarted();
+    }
+
+    /// <inheritdoc />
+    public void AnnounceCompletedQuests()
+    {
+    }
+
+    // The panel drops in from above the screen to its authored place.
+    private static void SlideIn(UiRect? panel, float delay)
+    {
+        if (panel is null)
+            return;
+        var home = panel.AnchoredPosition;
+        panel.AnchoredPosition = home + new Vector2(0f, HeaderSlideDistance);
+        Tweens.To(() => panel.AnchoredPosition, p => panel.AnchoredPosition = p, home, HeaderSlideDuration)
+            .SetEase(Ease.OutBack)
+            .SetDelay(delay)
+            .SetTarget(panel.Transform);
+    }
+}

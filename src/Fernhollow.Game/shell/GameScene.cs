@@ -1,0 +1,30 @@
+using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Board.Lifecycle;
+using Fernhollow.Game.Board.State;
+using Fernhollow.Game.Data;
+using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Shell.Hud;
+
+namespace Fernhollow.Game.Shell;
+
+/// <summary>
+/// Scene 1, the game: the tuning holder first (it copies the remote values in before anything reads them), the screen
+/// controller with the level counters, the level list, the board engine, the next-stack generators' view of the
+/// scene, and the game screen bound to them. The level starts on the first frame.
+/// </summary>
+internal static class GameScene
+{
+    /// <summary>Builds the game scene into the current scene.</summary>
+    public static void Build()
+    {
+        new GameObject(nameof(GameParameterManager)).AddComponent<GameParameterManager>();
+        var screenController = new GameObject(nameof(CanvasController)).AddComponent<CanvasController>();
+        new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
+        var screens = new GameObject(nameof(ScreenManager)).AddComponent<ScreenManager>();
+        BoardScene.Create();
+        var hud = GameHudBuilder.Build();
+        GameScreenBinding.Bind(hud, screenController, screens);
+        BoardHooks.Shell = screenController;
+        BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+    }
+}

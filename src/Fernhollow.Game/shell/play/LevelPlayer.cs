@@ -1,0 +1,41 @@
+using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Data;
+
+namespace Fernhollow.Game.Shell.Play;
+
+/// <summary>
+/// Plays one attempt at a level headless, on the virtual clock of a <see cref="HeadlessHost"/> and as fast as the
+/// processor allows: the real start scene, game scene and routines, with a <see cref="PlayBot"/> in place of the player.
+/// </summary>
+public static class LevelPlayer
+{
+    /// <summary>
+    /// Plays the attempt described by <paramref name="options"/> on the calling thread with <paramref name="content"/>
+    /// (the default content folder when null). Throws <see cref="InvalidOperationException"/> when the attempt neither
+    /// ends nor can go on.
+    /// </summary>
+    public static PlayResult Play(PlayOptions options, GameContent? content = null)
+    {
+        var host = new HeadlessHost(options.Seed);
+        PlayBot? bot = null;
+        host.Services.Scene.SceneLoaded += index =>
+        {
+            if (index == FernhollowGame.GameSceneIndex && bot is null)
+            {
+                bot = new GameObject(nameof(PlayBot)).AddComponent<PlayBot>();
+                bot.picker = new ThrowPicker(options.Throws, options.Seed);
+            }
+        };
+        FernhollowGame.Start(new GameStartOptions
+        {
+            LevelNumber = options.LevelNumber,
+            Content = content,
+            SkipTutorials = options.LevelNumber > 1,
+        });
+
+        if (!host.StepUntil(() => bot is { IsOver: true }, options.MaxFrames))
+            throw new InvalidOperationException($"Level {options.LevelNumber} with seed {options.Seed} did not end within {options.MaxFrames} frames.");
+        return bot!.Result ?? throw new InvalidOperationException($"Level {options.LevelNumber} with seed {options.Seed} got stuck: no row could take the stack.");
+    }
+}

@@ -1,0 +1,17 @@
+namespace Fernhollow.Game.Shell.Play;
+
+/// <summary>One headless attempt: the level, the seed of the game and of the random throws, and the throws to make first.</summary>
+public sealed record PlayOptions
+{
+    /// <summary>Level number, 1 = the first authored level.</summary>
+    public int LevelNumber { get; init; } = 1;
+
+    /// <summary>Seed of the game's random source and of the random throws.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>Release positions (world x) to throw at first, in order; random throws follow when they run out.</summary>
+    public IReadOnlyList<float> Throws { get; init; } = [];
+
+    /// <summary>Frames after which an attempt that has not ended is given up as stuck.</summary>
+    public int MaxFrames { get; init; } = 2_000_000;
+}

@@ -1,0 +1,25 @@
+using Fernhollow.Game.Data.Parameters;
+
+namespace Fernhollow.Game.Tests.Board.Fixtures;
+
+/// <summary>How a <see cref="FlowFixture"/> game starts.</summary>
+internal sealed class FlowFixtureSetup
+{
+    /// <summary>The 0-based index of the level being played (levels won); 10 is neither the first nor the box-tutorial level.</summary>
+    public int LevelIndex { get; init; } = 10;
+
+    /// <summary>"TUTORIAL1" is stored as done.</summary>
+    public bool FirstThrowTutorialDone { get; init; } = true;
+
+    /// <summary>"TUTORIAL4" is stored as done.</summary>
+    public bool BoxTutorialDone { get; init; } = true;
+
+    /// <summary>Continuous throwing.</summary>
+    public bool Continuous { get; init; }
+
+    /// <summary>Further tuning, applied before the scene is built.</summary>
+    public Action<GameParameterDatas>? Tune { get; init; }
+
+    /// <summary>Seed of the engine's shared random source.</summary>
+    public int Seed { get; init; } = 7;
+}

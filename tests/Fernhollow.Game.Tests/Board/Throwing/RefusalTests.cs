@@ -1,0 +1,53 @@
+using Fernhollow.Game.Board.State;
+using Fernhollow.Game.Tests.Board.Fixtures;
+
+namespace Fernhollow.Game.Tests.Board.Throwing;
+
+public sealed class RefusalTests
+{
+    // Row 1's front cell stands on the front line, so row 1 has no landing cell.
+    private static readonly string[] Board = [". . R1", "B1 . .", ". . G1"];
+
+    [Fact]
+    public void A_release_over_a_row_with_a_taken_front_line_sends_the_stack_back_without_spending_a_move()
+    {
+        var game = FlowFixture.Start(FlowFixtureLevel.Parse(Board));
+        var stack = game.ActiveStack!;
+
+        game.Press(stack.Transform.Position.X);
+        game.DragTo(-1f, 40);
+        var shownOverFreeRow = game.Input.waveObject!.IsShown;
+        game.DragTo(0f, 40);
+        var shownOverTakenRow = game.Input.waveObject.IsShown;
+        game.Release();
+
+        Assert.True(shownOverFreeRow);
+        Assert.False(shownOverTakenRow);
+        Assert.Equal(20, game.Moves);
+        Assert.DoesNotContain("Throwing", game.Events);
+        Assert.Equal(["GridControl", "Idle"], game.Events.Where(e => e is "Idle" or "GridControl").TakeLast(2));
+        Assert.False(game.Game.IsCenterObjectDragging);
+
+        // No sequence runs, so the board check moved the board away; the same stack is still in play afterwards.
+        game.StepUntilWaiting();
+        Assert.Same(stack, game.ActiveStack);
+        Assert.Equal(1, game.Composer.CenterStacksDealt);
+        Assert.Equal(game.Input.RelocationPosition, stack.Transform.LocalPosition);
+        Assert.Equal(". B1 .", game.Row(1));
+    }
+
+    [Theory]
+    [InlineData(". . R1 .", 1)]
+    [InlineData(". . . .", 3)]
+    public void A_throw_lands_just_in_front_of_the_row_s_front_cell_or_on_the_far_line_of_an_empty_row(string row1, int landingColumn)
+    {
+        var game = FlowFixture.Start(FlowFixtureLevel.Parse(". . . B1", row1, ". . . G1"));
+
+        game.Throw(0f);
+        game.StepUntilLanded();
+
+        Assert.Equal((1, landingColumn), (game.ActiveStack!.rowIndex, game.ActiveStack.columnIndex));
+        Assert.Same(game.ActiveStack, game.Cell(1, landingColumn));
+        Assert.Equal(19, game.Moves);
+    }
+}
