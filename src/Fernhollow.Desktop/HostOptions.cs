@@ -9,7 +9,7 @@ internal sealed record HostOptions
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Frames to render before the screenshot (or the measurement) ends the run.</summary>
-    public int Frames { get; init; } = 30;
+    public int Frames { get; init; } = 120;
 
     /// <summary>The level to open (1 = the first authored level).</summary>
     public int Level { get; init; } = 1;

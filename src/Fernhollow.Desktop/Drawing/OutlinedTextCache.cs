@@ -5,68 +5,92 @@ using Color = Fernhollow.Engine.Rendering.Color;
 namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>
-/// Outlined texts rendered once into small textures at the window's pixel size and then drawn as one quad each.
-/// Entries are made between frames (<see cref="RenderPending"/>), since drawing into a texture mid-frame would
+/// Outlined texts rendered once, at the window's pixel size, into one shared atlas texture and then drawn as one quad
+/// each. Entries are made between frames (<see cref="RenderPending"/>), since drawing into a texture mid-frame would
 /// disturb the frame's scissor and 2D mode.
 /// </summary>
-// PERF: an outline drawn as eight offset copies plus the fill costs nine text draws per label every frame; a board
-// full of count labels spent several milliseconds on that under software GL.
+// PERF: an outline drawn as eight offset copies plus the fill costs nine text draws per label every frame. One texture
+// for all entries matters as much: llvmpipe pays about half a millisecond each time a draw switches to another
+// texture that was rendered into.
 internal sealed class OutlinedTextCache : IDisposable
 {
-    private const int MaxEntries = 512;
+    private const int AtlasSize = 1024;
     private const int Padding = 2;
 
     private readonly TextPainter text;
-    private readonly Dictionary<Key, RenderTexture2D> entries = new();
-    private readonly HashSet<Key> pending = new();
+    private readonly Dictionary<Key, Rectangle> entries = new();
+    private readonly HashSet<Key> requested = new();
+    private readonly RenderTexture2D atlas;
     private float scale = 1f;
+    private int cursorX;
+    private int cursorY;
+    private int shelfHeight;
+    private bool atlasDirty = true;
 
-    /// <summary>Renders with <paramref name="text"/>.</summary>
-    public OutlinedTextCache(TextPainter text) => this.text = text;
+    /// <summary>Renders with <paramref name="text"/>; needs an open window.</summary>
+    public OutlinedTextCache(TextPainter text)
+    {
+        this.text = text;
+        atlas = Raylib.LoadRenderTexture(AtlasSize, AtlasSize);
+        Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
+    }
 
     /// <summary>Sets the window pixels per logical pixel; a change drops every entry, since they were made for the old size.</summary>
     public void SetScale(float windowPixelsPerLogical)
     {
         if (MathF.Abs(windowPixelsPerLogical - scale) < 1e-4f)
             return;
-        Clear();
         scale = windowPixelsPerLogical;
+        Reset();
     }
 
     /// <summary>Asks for an entry to be ready by the next <see cref="RenderPending"/>.</summary>
-    public void Request(string label, float size, bool bold, Color fill, Color outline, float outlineWidth)
-    {
-        var key = KeyOf(label, size, bold, fill, outline, outlineWidth);
-        if (!entries.ContainsKey(key))
-            pending.Add(key);
-    }
+    public void Request(string label, float size, bool bold, Color fill, Color outline, float outlineWidth) =>
+        requested.Add(KeyOf(label, size, bold, fill, outline, outlineWidth));
 
-    /// <summary>Renders every requested entry; call outside BeginDrawing/EndDrawing.</summary>
+    /// <summary>Renders every requested entry that is missing; when the atlas is full it starts over with this frame's requests. Call outside BeginDrawing/EndDrawing.</summary>
     public void RenderPending()
     {
-        if (pending.Count == 0)
-            return;
-        if (entries.Count + pending.Count > MaxEntries)
-            Clear();
-        foreach (var key in pending)
-            entries[key] = Render(key);
-        pending.Clear();
+        var missing = requested.Where(key => !entries.ContainsKey(key)).ToList();
+        if (missing.Count > 0)
+        {
+            Raylib.BeginTextureMode(atlas);
+            ClearIfDirty();
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            if (!missing.All(Render))
+            {
+                Reset();
+                ClearIfDirty();
+                foreach (var key in requested)
+                {
+                    if (!Render(key))
+                        break;
+                }
+            }
+
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
+
+        requested.Clear();
     }
 
     /// <summary>
     /// Draws the entry centred on <paramref name="centre"/> (logical pixels, y down) at opacity <paramref name="alpha"/>;
-    /// false when it is not rendered yet. Call between <see cref="BeginDrawingEntries"/> and <see cref="EndDrawingEntries"/>.
+    /// false when it is not rendered. Call between <see cref="BeginDrawingEntries"/> and <see cref="EndDrawingEntries"/>.
     /// </summary>
     public bool TryDraw(string label, float size, bool bold, Color fill, Color outline, float outlineWidth, Vector2 centre, float alpha)
     {
-        if (!entries.TryGetValue(KeyOf(label, size, bold, fill, outline, outlineWidth), out var target))
+        if (!entries.TryGetValue(KeyOf(label, size, bold, fill, outline, outlineWidth), out var region))
             return false;
-        var w = target.Texture.Width / scale;
-        var h = target.Texture.Height / scale;
-        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        var w = region.Width / scale;
+        var h = region.Height / scale;
+        // The texture holds the atlas upside down (render targets store their bottom row first).
+        var source = new Rectangle(region.X, AtlasSize - region.Y - region.Height, region.Width, -region.Height);
         var dest = new Rectangle(centre.X - (w / 2f), centre.Y - (h / 2f), w, h);
         var a = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f);
-        Raylib.DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(a, a, a, a));
+        Raylib.DrawTexturePro(atlas.Texture, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(a, a, a, a));
         return true;
     }
 
@@ -77,34 +101,52 @@ internal sealed class OutlinedTextCache : IDisposable
     public static void EndDrawingEntries() => Raylib.EndBlendMode();
 
     /// <inheritdoc />
-    public void Dispose() => Clear();
+    public void Dispose() => Raylib.UnloadRenderTexture(atlas);
 
     private Key KeyOf(string label, float size, bool bold, Color fill, Color outline, float outlineWidth) =>
         new(label, (int)MathF.Round(size * scale), bold, Pack(fill.WithAlpha(1f)), Pack(outline), (int)MathF.Ceiling(outlineWidth * scale));
 
-    private RenderTexture2D Render(Key key)
+    // Draws one entry into the atlas (inside texture mode); false when it does not fit.
+    private bool Render(Key key)
     {
         var measured = text.Measure(key.Text, key.PixelSize, key.Bold);
         var margin = key.OutlinePixels + Padding;
-        var target = Raylib.LoadRenderTexture((int)MathF.Ceiling(measured.X) + (2 * margin), (int)MathF.Ceiling(measured.Y) + (2 * margin));
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        var width = (int)MathF.Ceiling(measured.X) + (2 * margin);
+        var height = (int)MathF.Ceiling(measured.Y) + (2 * margin);
+        if (cursorX + width > AtlasSize)
+        {
+            cursorX = 0;
+            cursorY += shelfHeight;
+            shelfHeight = 0;
+        }
 
-        // Blend so the texture ends up premultiplied: colour weighted by coverage, opacity accumulated.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        text.Draw(key.Text, new Vector2(margin, margin), key.PixelSize, key.Bold, Unpack(key.Fill), Unpack(key.Outline), key.OutlinePixels, Color.Clear, Vector2.Zero);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        return target;
+        if (width > AtlasSize || cursorY + height > AtlasSize)
+            return false;
+        var region = new Rectangle(cursorX, cursorY, width, height);
+        text.Draw(key.Text, new Vector2(cursorX + margin, cursorY + margin), key.PixelSize, key.Bold, Unpack(key.Fill), Unpack(key.Outline), key.OutlinePixels, Color.Clear, Vector2.Zero);
+        entries[key] = region;
+        cursorX += width + 1;
+        shelfHeight = Math.Max(shelfHeight, height + 1);
+        return true;
     }
 
-    private void Clear()
+    // Forgets every entry; the atlas itself is cleared the next time it is drawn into.
+    private void Reset()
     {
-        foreach (var target in entries.Values)
-            Raylib.UnloadRenderTexture(target);
         entries.Clear();
+        cursorX = 0;
+        cursorY = 0;
+        shelfHeight = 0;
+        atlasDirty = true;
+    }
+
+    // Inside texture mode only.
+    private void ClearIfDirty()
+    {
+        if (!atlasDirty)
+            return;
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        atlasDirty = false;
     }
 
     private static uint Pack(Color c)

@@ -20,9 +20,9 @@ public sealed class IceObjectController : BaseObjectController
     private const float CapThickness = 0.1f;
     private const float Width = 0.94f;
 
-    private static readonly Color IceColor = Color.FromHex("#BFE9FF").WithAlpha(0.42f);
-    private static readonly Color FrostColor = Color.FromHex("#E9F8FF").WithAlpha(0.62f);
-    private static readonly Color CrackColor = Color.FromHex("#FFFFFF").WithAlpha(IceHandler.CrackOpacity);
+    private static readonly Color IceColor = Color.FromHex("#A8DDF5").WithAlpha(0.55f);
+    private static readonly Color FrostColor = Color.FromHex("#DDF4FF").WithAlpha(0.72f);
+    private static readonly Color CrackColor = Color.FromHex("#3F86B8").WithAlpha(IceHandler.CrackOpacity);
     private static readonly Color ShardColor = Color.FromHex("#D6F3FF");
 
     private Transform cap = null!;
@@ -79,9 +79,9 @@ public sealed class IceObjectController : BaseObjectController
     {
         var crack = ObstacleShapes.Node(cap, $"Crack{index}", new Vector3(at.X, (CapThickness / 2f) + 0.006f, at.Y));
         crack.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, yaw, 0f));
-        ObstacleShapes.Add(crack, "Splinter0", ShapeKind.Box, new Vector3(-0.08f, 0f, 0f), new Vector3(0.14f, 0.01f, 0.022f), CrackColor, 25f);
-        ObstacleShapes.Add(crack, "Splinter1", ShapeKind.Box, new Vector3(0.02f, 0f, 0.01f), new Vector3(0.12f, 0.01f, 0.02f), CrackColor, -35f);
-        ObstacleShapes.Add(crack, "Splinter2", ShapeKind.Box, new Vector3(0.1f, 0f, -0.02f), new Vector3(0.09f, 0.01f, 0.018f), CrackColor, 50f);
+        ObstacleShapes.Add(crack, "Splinter0", ShapeKind.Box, new Vector3(-0.08f, 0f, 0f), new Vector3(0.16f, 0.012f, 0.03f), CrackColor, 25f);
+        ObstacleShapes.Add(crack, "Splinter1", ShapeKind.Box, new Vector3(0.02f, 0f, 0.01f), new Vector3(0.14f, 0.012f, 0.028f), CrackColor, -35f);
+        ObstacleShapes.Add(crack, "Splinter2", ShapeKind.Box, new Vector3(0.1f, 0f, -0.02f), new Vector3(0.11f, 0.012f, 0.026f), CrackColor, 50f);
         return crack;
     }
 

@@ -6,8 +6,8 @@ using Fernhollow.Engine.Routines;
 using Fernhollow.Engine.Tweening;
 using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
-using Fernhollow.Game.Data.Parameters;
 
 namespace Fernhollow.Game.Obstacles;
 
@@ -183,6 +183,5 @@ public sealed class LiftStackUpController : ObjectStackUpController, ILiftStackU
         return HasFasterAnimation ? duration * FasterFlightShare : duration;
     }
 
-    private static bool HasFasterAnimation =>
-        GameParameterManager.instance?.currentGameParameters.gameParameterDatas.animationParameters.hasFasterAnimation ?? false;
+    private static bool HasFasterAnimation => GameManager.instance?.hasFasterAnimation ?? false;
 }

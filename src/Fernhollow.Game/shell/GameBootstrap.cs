@@ -1,10 +1,10 @@
 namespace Fernhollow.Game.Shell;
 
-/// <summary>The window host's way in: starts the game on a chosen level.</summary>
+/// <summary>The window host's way in: starts the game on a chosen level, or where the player left off.</summary>
 public static class GameBootstrap
 {
-    /// <summary>Starts the game on level <paramref name="levelNumber"/> (1 = the first authored level).</summary>
+    /// <summary>Starts the game on level <paramref name="levelNumber"/> (1 = the first authored level), or on the stored progress when null.</summary>
     /// <remarks>Opening a level past the first skips the first level's tutorials, which that level can no longer teach.</remarks>
-    public static void Start(int levelNumber) =>
+    public static void Start(int? levelNumber) =>
         FernhollowGame.Start(new GameStartOptions { LevelNumber = levelNumber, SkipTutorials = levelNumber > 1 });
 }

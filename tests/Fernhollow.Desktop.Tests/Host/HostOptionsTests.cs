@@ -12,11 +12,11 @@ public sealed class HostOptionsTests
 
     [Theory]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "5" }, 5, true)]
-    [InlineData(new[] { "--screenshot", "a.png" }, 30, true)]
+    [InlineData(new[] { "--screenshot", "a.png" }, 120, true)]
     [InlineData(new[] { "--measure" }, 300, true)]
     [InlineData(new[] { "--measure", "120" }, 120, true)]
     [InlineData(new[] { "--measure", "--level", "2" }, 300, true)]
-    [InlineData(new[] { "--level", "3" }, 30, false)]
+    [InlineData(new[] { "--level", "3" }, 120, false)]
     public void Scripted_runs_end_after_their_frame_count(string[] args, int frames, bool scripted)
     {
         var options = HostOptions.Parse(args);

@@ -19,7 +19,7 @@ public sealed class WindowSmokeTests : IDisposable
     public void The_first_level_renders_its_board_with_every_block_colour()
     {
         var shot = Path.Combine(folder, "board.png");
-        var run = DesktopProcess.Run(["--screenshot", shot, "--frames", "10", "--data", Path.Combine(folder, "data")]);
+        var run = DesktopProcess.Run(["--screenshot", shot, "--frames", "120", "--data", Path.Combine(folder, "data")]);
 
         Assert.True(run.ExitCode == 0, $"The window host failed ({run.ExitCode}):\n{run.Errors}");
         var picture = ScreenshotPixels.Load(shot);

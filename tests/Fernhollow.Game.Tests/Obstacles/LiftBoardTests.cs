@@ -41,4 +41,25 @@ public class LiftBoardTests
         Assert.Equal(0, ObjectPoolingManager.Instance!.LiftSunBlossomStackUpControllerPool.CountActive);
         Assert.Equal(0, ObjectPoolingManager.Instance.LiftBaseObjectControllerPool.CountActive);
     }
+
+    [Theory]
+    [InlineData(false, 30)] // the usual half-second goal flight
+    [InlineData(true, 20)] // two thirds of it with the faster animations
+    public void TheFlowersGoalFlight_TakesTheGoalFlightTime(bool faster, int frames)
+    {
+        var game = FlowFixture.Start(ObstacleLevel.Parse(["R2 L:Y4 ."]), new FlowFixtureSetup
+        {
+            Tune = p => p.animationParameters.hasFasterAnimation = faster,
+        });
+        var goals = new ObstacleBoard.CountingGoals();
+        goals.Kinds.Add(ItemType.SunBlossom);
+        GoalTargets.Current = goals;
+
+        Assert.True(LiftRule.Apply(game.Cell(0, 1), 3, blocksMoveOn: true));
+        game.Host.Step(frames - 2);
+        Assert.Empty(goals.Visible);
+        game.Host.Step(3);
+
+        Assert.Equal([ItemType.SunBlossom], goals.Visible);
+    }
 }

@@ -142,24 +142,6 @@ public class LiftTests
         Assert.Equal(0, ObstacleBoard.Pools.LiftSunBlossomStackUpControllerPool.CountActive);
     }
 
-    [Theory]
-    [InlineData(false, 30)] // the usual half-second goal flight
-    [InlineData(true, 20)] // two thirds of it with the faster animations
-    public void TheFlowersGoalFlight_TakesTheGoalFlightTime(bool faster, int frames)
-    {
-        var board = new ObstacleBoard(fasterAnimation: faster);
-        board.Goals.Kinds.Add(ItemType.SunBlossom);
-        var cell = board.LiftCell(1, 0, true, (ItemType.Red, 3));
-        var lift = (LiftStackUpController)cell.LiftStackUpController!;
-
-        lift.StartMoveToTheGoal();
-        board.Host.Step(frames - 2);
-        Assert.Empty(board.Goals.Visible);
-        board.Host.Step(3);
-
-        Assert.Equal([ItemType.SunBlossom], board.Goals.Visible);
-    }
-
     [Fact]
     public void ALiftCellLeavingTheBoard_PutsTheFlowerAwayWithoutAGoalFlight()
     {

@@ -13,13 +13,11 @@ namespace Fernhollow.Game.Tests.Obstacles;
 /// <summary>A headless game with the board services, the obstacle pools, an empty board and a goal display that counts what it is told.</summary>
 internal sealed class ObstacleBoard
 {
-    public ObstacleBoard(int rows = 3, int columns = 4, bool fixedAnimation = false, bool fasterAnimation = false)
+    public ObstacleBoard(int rows = 3, int columns = 4, bool fixedAnimation = false)
     {
         Host = new HeadlessHost(11);
         new GameObject("Parameters").AddComponent<GameParameterManager>();
-        var animation = GameParameterManager.instance!.currentGameParameters.gameParameterDatas.animationParameters;
-        animation.hasFixedAnimation = fixedAnimation;
-        animation.hasFasterAnimation = fasterAnimation;
+        GameParameterManager.instance!.currentGameParameters.gameParameterDatas.animationParameters.hasFixedAnimation = fixedAnimation;
         BoardMotionServices.Create();
         ObstaclePoolTemplates.Register(Pools);
         Grid = new BoardGrid(rows, columns, 1f, Enumerable.Range(0, rows * columns).Select(_ => new EntityData()).ToList());

@@ -102,4 +102,23 @@ public class ObstacleBoardTests
         Assert.Equal(". C2 C2 C2 C2", game.Row(2));
         Assert.Equal(". C2 C2 C2 C2", game.Row(3));
     }
+
+    [Fact]
+    public void ClosingAnEmptyLine_CellsHopOverObstaclesTowardThePlayer_AndTheObstaclesStay()
+    {
+        var game = FlowFixture.Start(ObstacleLevel.Parse([". . X2 B2", ". . Y1 G2", ". . ~ Y2"]));
+        var box = game.Cell(0, 2)!;
+        var grass = game.Cell(2, 2)!;
+        Assert.Equal([1], game.Grid.GetDisconnectedColumns());
+
+        GridEventManager.instance!.GridControl();
+        game.StepUntilWaiting();
+
+        Assert.Equal(". B2 X C2", game.Row(0));
+        Assert.Equal(". Y1 G2 C2", game.Row(1));
+        Assert.Equal(". Y2 ~ C2", game.Row(2));
+        Assert.Same(box, game.Cell(0, 2));
+        Assert.Same(grass, game.Cell(2, 2));
+        Assert.Empty(game.Grid.GetDisconnectedColumns());
+    }
 }

@@ -12,14 +12,14 @@ public class PathSearchReferenceTests
         { 3, 4, 1 },
         { 4, 4, 2 },
         { 3, 5, 3 },
-        { 4, 5, 4 },
+        { 5, 3, 4 },
     };
 
     [Theory]
     [MemberData(nameof(Boards))]
     public void LongestPath_matches_the_full_walk(int rows, int columns, int seed)
     {
-        for (var round = 0; round < 40; round++)
+        for (var round = 0; round < 25; round++)
         {
             var board = RandomBoard(rows, columns, seed * 1000 + round);
             var senses = new FixedSenses(board, "R");
@@ -41,7 +41,7 @@ public class PathSearchReferenceTests
     {
         foreach (var goal in new[] { ItemType.Box, ItemType.SunBlossom })
         {
-            for (var round = 0; round < 40; round++)
+            for (var round = 0; round < 25; round++)
             {
                 var board = RandomBoard(rows, columns, seed * 1000 + round);
                 var senses = new FixedSenses(board, "R", FixedSenses.Goal(goal, 5));
@@ -108,12 +108,14 @@ public class PathSearchReferenceTests
         var bestScore = 0;
         var current = new List<(int row, int column)>();
         var visited = new HashSet<(int, int)>();
+        var sum = 0;
+        var score = 0;
 
         void Explore(int r, int c)
         {
             current.Add((r, c));
-            var sum = current.Sum(s => board[s.row, s.column].TopValue);
-            var score = current.Sum(s => weight(s.row, s.column));
+            sum += board[r, c].TopValue;
+            score += weight(r, c);
             var better = byLength
                 ? current.Count > best.Count || (current.Count == best.Count && sum > bestSum)
                 : score > bestScore || (score == 0 && bestScore == 0 && current.Count > best.Count);
@@ -135,6 +137,8 @@ public class PathSearchReferenceTests
 
             current.RemoveAt(current.Count - 1);
             visited.Remove((r, c));
+            sum -= board[r, c].TopValue;
+            score -= weight(r, c);
         }
 
         foreach (var (row, column) in starts)

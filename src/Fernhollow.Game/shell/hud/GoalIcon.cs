@@ -3,19 +3,23 @@ using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Data;
+using Fernhollow.Game.Obstacles;
 
 namespace Fernhollow.Game.Shell.Hud;
 
 /// <summary>
 /// Draws a goal's icon from flat shapes: a little stack of blocks in the goal's colour, a many-coloured stack for
-/// the every-colour goal, a flower for lift goals, a crate for boxes and a speckled egg for dragon eggs.
+/// the every-colour goal, the obstacles' own crate and blossom for box and lift goals, and a speckled egg for dragon eggs.
 /// </summary>
 internal static class GoalIcon
 {
     private static readonly Color[] RainbowColours = [Color.FromHex("#E8383D"), Color.FromHex("#FFD23F"), Color.FromHex("#2F7CF6")];
     private static readonly Color Grey = Color.FromHex("#9E9E9E");
 
-    /// <summary>Builds the icon of <paramref name="itemType"/> into <paramref name="icon"/>, an element of about 80 × 80.</summary>
+    /// <summary>Width and height of an icon in pixels.</summary>
+    public const float IconSize = 80f;
+
+    /// <summary>Builds the icon of <paramref name="itemType"/> into <paramref name="icon"/>, an element of <see cref="IconSize"/> square.</summary>
     public static void Draw(GameObject icon, ItemType itemType)
     {
         foreach (var child in icon.Transform.Children.ToArray())
@@ -25,11 +29,8 @@ internal static class GoalIcon
             case ItemType.Rainbow:
                 BlockStack(icon.Transform, RainbowColours);
                 break;
-            case ItemType.SunBlossom:
-                Flower(icon.Transform);
-                break;
-            case ItemType.Box:
-                Crate(icon.Transform);
+            case ItemType.SunBlossom or ItemType.Box:
+                GoalIconArt.Build(itemType, icon.Transform, IconSize);
                 break;
             case ItemType.DragonEgg:
                 Egg(icon.Transform);
@@ -59,37 +60,6 @@ internal static class GoalIcon
             UiBuild.Image(top, colours[i], 12f);
             var shine = UiBuild.Element("Shine", top.Transform, new Vector2(0.5f, 0.5f), new Vector2(38f, 6f), new Vector2(-8f, 4f));
             UiBuild.Image(shine, Color.White.WithAlpha(0.45f), 3f);
-        }
-    }
-
-    private static void Flower(Transform parent)
-    {
-        var petal = Color.FromHex("#FFD23F");
-        for (var i = 0; i < 6; i++)
-        {
-            var angle = i * MathF.PI / 3f;
-            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 22f;
-            var go = UiBuild.Element("Petal", parent, new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), offset);
-            var image = UiBuild.Image(go, petal, 17f);
-            image.OutlineColor = petal.Shade(0.75f);
-            image.OutlineWidth = 2f;
-        }
-
-        var heart = UiBuild.Element("Heart", parent, new Vector2(0.5f, 0.5f), new Vector2(30f, 30f), Vector2.Zero);
-        UiBuild.Image(heart, Color.FromHex("#FF8A1F"), 15f);
-    }
-
-    private static void Crate(Transform parent)
-    {
-        var wood = Color.FromHex("#C98A4B");
-        var body = UiBuild.Element("Crate", parent, new Vector2(0.5f, 0.5f), new Vector2(66f, 66f), Vector2.Zero);
-        var image = UiBuild.Image(body, wood, 8f);
-        image.OutlineColor = wood.Shade(0.6f);
-        image.OutlineWidth = 4f;
-        foreach (var y in new[] { -14f, 14f })
-        {
-            var plank = UiBuild.Element("Plank", body.Transform, new Vector2(0.5f, 0.5f), new Vector2(58f, 6f), new Vector2(0f, y));
-            UiBuild.Image(plank, wood.Shade(0.72f), 2f);
         }
     }
 

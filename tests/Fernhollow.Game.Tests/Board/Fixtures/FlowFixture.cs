@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Storage;
@@ -31,6 +32,8 @@ internal sealed class FlowFixture
             Prefs.SetInt("TUTORIAL1", 1);
         if (setup.BoxTutorialDone)
             Prefs.SetInt("TUTORIAL4", 1);
+        if (setup.NoAds)
+            Prefs.SetInt("NOADS", 1);
         var parameters = new GameObject("Parameters").AddComponent<GameParameterManager>().currentGameParameters.gameParameterDatas;
         parameters.heartParameters.hasHeart = false;
         parameters.animationParameters.hasFixedAnimation = false;
@@ -109,6 +112,14 @@ internal sealed class FlowFixture
     /// <summary>Runs frames until the player may throw again.</summary>
     public void StepUntilWaiting(int maxFrames = 3_000) =>
         Assert.True(Host.StepUntil(() => IsWaitingForPlayer, maxFrames), $"the game never came back to the player (state {State}, board {GridState})");
+
+    /// <summary>Presses and lets go of a key over one frame.</summary>
+    public void PressKey(Key key)
+    {
+        Host.Services.Input.SetKey(key, true);
+        Host.Step();
+        Host.Services.Input.SetKey(key, false);
+    }
 
     /// <summary>Runs frames until the thrown active stack has landed on the board.</summary>
     public void StepUntilLanded(int maxFrames = 600) =>

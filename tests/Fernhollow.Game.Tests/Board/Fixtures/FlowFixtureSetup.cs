@@ -14,6 +14,9 @@ internal sealed class FlowFixtureSetup
     /// <summary>"TUTORIAL4" is stored as done.</summary>
     public bool BoxTutorialDone { get; init; } = true;
 
+    /// <summary>"NOADS" is stored as 1 (the no-ads purchase is owned).</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>Continuous throwing.</summary>
     public bool Continuous { get; init; }
 

@@ -20,6 +20,7 @@ public sealed class BoardTurnTests
         var box = game.Cell(0, 1);
         var pool = PossibilityController.Instance.itemPool;
         var before = (Green: pool.GetValueOrDefault(ItemType.Green), Yellow: pool.GetValueOrDefault(ItemType.Yellow));
+        game.Events.Clear();
 
         GridEventManager.instance!.GridControl();
         game.StepUntilWaiting();
@@ -45,6 +46,7 @@ public sealed class BoardTurnTests
         game.StepUntilWaiting();
 
         Assert.Equal(refilled, Enumerable.Range(0, board.Length).Select(game.Row));
+        game.Host.Advance(0.5f);
         game.AssertCellsStandOnTheirSquares();
     }
 

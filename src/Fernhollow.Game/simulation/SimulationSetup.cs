@@ -1,0 +1,35 @@
+namespace Fernhollow.Game.Simulation;
+
+/// <summary>The authored set-up of a simulation scene: what to measure, with which users, over which levels.</summary>
+public sealed class SimulationSetup
+{
+    /// <summary>What the run measures.</summary>
+    public SimulationMode Mode { get; init; }
+
+    /// <summary>The simulated users, in order.</summary>
+    public IReadOnlyList<User> Users { get; init; } = [];
+
+    /// <summary>Level number of the first level.</summary>
+    public int StartLevel { get; init; } = 1;
+
+    /// <summary>Level number of the last level.</summary>
+    public int EndLevel { get; init; } = 5;
+
+    /// <summary>Attempts per user and level.</summary>
+    public int TestLoopCount { get; init; } = 1;
+
+    /// <summary>Game speed while simulating (99 unattended; lower to watch in the window).</summary>
+    public float TimeScale { get; init; } = 99f;
+
+    /// <summary>Game seconds a throw may take to close its turn before the attempt counts as stuck.</summary>
+    public float TurnBudgetSeconds { get; init; } = 600f;
+
+    /// <summary>Frames an attempt may run before it counts as stuck.</summary>
+    public int AttemptFrameBudget { get; init; } = 200_000;
+
+    /// <summary>The seed the game was started with, named when an attempt is reported stuck.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>Preference keys marking booster and feature introductions as seen, besides the tutorials.</summary>
+    public IReadOnlyList<string> IntroductionKeys { get; init; } = [];
+}
