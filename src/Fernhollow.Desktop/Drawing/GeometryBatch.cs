@@ -4,14 +4,18 @@ using Raylib_cs;
 namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>
-/// A dynamic vertex buffer of coloured triangles refilled every frame and drawn with one call per
-/// <see cref="Capacity"/> vertices.
+/// Dynamic buffers of coloured, indexed triangles refilled every frame and drawn with one call whenever they fill up
+/// (and once at the end).
 /// </summary>
-// PERF: under software GL each draw call is expensive; one big buffer per frame beats a mesh per block by far.
+// PERF: under software GL each draw call is expensive, and so is each vertex: one big indexed buffer per frame beats a
+// mesh per block, and sharing corners within a face cuts the vertices llvmpipe transforms by about 40 %.
 internal sealed unsafe class GeometryBatch : IDisposable
 {
-    /// <summary>Vertices drawn per call; a multiple of three.</summary>
-    public const int Capacity = 3 * 21_000;
+    /// <summary>Vertices per draw (16-bit indices).</summary>
+    public const int VertexCapacity = 65_535;
+
+    /// <summary>Indices per draw; a multiple of three.</summary>
+    public const int IndexCapacity = 3 * 40_000;
 
     // PERF: vertex colour only; the default shader's texture fetch per fragment costs a few ms a frame under llvmpipe.
     private const string VertexShader = """
@@ -32,14 +36,16 @@ internal sealed unsafe class GeometryBatch : IDisposable
 
     private readonly Material material;
     private Mesh mesh;
-    private int count;
+    private int vertexCount;
+    private int indexCount;
 
     /// <summary>Allocates the buffers on the GPU; needs an open window.</summary>
     public GeometryBatch()
     {
-        mesh = new Mesh(Capacity, Capacity / 3);
+        mesh = new Mesh(VertexCapacity, IndexCapacity / 3);
         mesh.AllocVertices();
         mesh.AllocColors();
+        mesh.AllocIndices();
         Raylib.UploadMesh(ref mesh, true);
         var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         material = Raylib.LoadMaterialDefault();
@@ -47,35 +53,45 @@ internal sealed unsafe class GeometryBatch : IDisposable
             material.Shader = shader;
     }
 
-    /// <summary>Adds one vertex; a full buffer is drawn first (always between whole triangles).</summary>
-    public void Add(Vector3 position, byte r, byte g, byte b, byte a)
+    /// <summary>Makes room for a face of <paramref name="vertices"/> corners and <paramref name="indices"/> indices, drawing what is queued when it would not fit.</summary>
+    public void Reserve(int vertices, int indices)
     {
-        if (count == Capacity)
+        if (vertexCount + vertices > VertexCapacity || indexCount + indices > IndexCapacity)
             Flush();
-        var p = mesh.Vertices + count * 3;
+    }
+
+    /// <summary>Adds one vertex and returns its index; call <see cref="Reserve"/> first for the whole face.</summary>
+    public ushort AddVertex(Vector3 position, byte r, byte g, byte b, byte a)
+    {
+        var p = mesh.Vertices + (vertexCount * 3);
         p[0] = position.X;
         p[1] = position.Y;
         p[2] = position.Z;
-        var c = mesh.Colors + count * 4;
+        var c = mesh.Colors + (vertexCount * 4);
         c[0] = r;
         c[1] = g;
         c[2] = b;
         c[3] = a;
-        count++;
+        return (ushort)vertexCount++;
     }
 
-    /// <summary>Draws what was added since the last flush and empties the buffer.</summary>
+    /// <summary>Adds one index of a vertex added since the last flush.</summary>
+    public void AddIndex(ushort vertex) => mesh.Indices[indexCount++] = vertex;
+
+    /// <summary>Draws what was added since the last flush and empties the buffers.</summary>
     public void Flush()
     {
-        if (count == 0)
+        if (indexCount == 0)
             return;
-        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, count * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, count * 4, 0);
+        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, vertexCount * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertexCount * 4, 0);
+        Rlgl.UpdateVertexBufferElements(mesh.VboId[Mesh.VboIdIndexIndices], mesh.Indices, indexCount * sizeof(ushort), 0);
         var drawn = mesh;
-        drawn.VertexCount = count;
-        drawn.TriangleCount = count / 3;
+        drawn.VertexCount = vertexCount;
+        drawn.TriangleCount = indexCount / 3;
         Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
-        count = 0;
+        vertexCount = 0;
+        indexCount = 0;
     }
 
     /// <inheritdoc />

@@ -34,12 +34,19 @@ internal sealed class SolidPainter
             var faceColor = face.OwnColor is { } own ? own.WithAlpha(color.A) : color;
             var (r, g, b, a) = Shaded(faceColor, Lighting.Shade(normal));
             var corners = face.Corners;
+            batch.Reserve(corners.Length, face.Indices.Length);
+            var first = 0;
             for (var i = 0; i < corners.Length; i++)
             {
                 if (face.Smooth)
                     (r, g, b, a) = Shaded(faceColor, Lighting.Shade(Normalize(Vector3.TransformNormal(face.CornerNormals[i], normalMatrix))));
-                batch.Add(Vector3.Transform(corners[i], world), r, g, b, a);
+                var index = batch.AddVertex(Vector3.Transform(corners[i], world), r, g, b, a);
+                if (i == 0)
+                    first = index;
             }
+
+            foreach (var index in face.Indices)
+                batch.AddIndex((ushort)(first + index));
         }
     }
 

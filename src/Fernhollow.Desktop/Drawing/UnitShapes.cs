@@ -89,7 +89,7 @@ internal static class UnitShapes
                 var d = At(r + 1, s);
                 var corners = r == 0 ? new[] { a, c, d } : r == rings - 1 ? new[] { a, b, c } : new[] { a, b, c, a, c, d };
                 var centre = corners.Aggregate(Vector3.Zero, (sum, p) => sum + p) / corners.Length;
-                faces.Add(new ShapeFace(Vector3.Normalize(centre), corners, corners.Select(Vector3.Normalize).ToArray()) { Smooth = true });
+                faces.Add(ShapeFace.Curved(Vector3.Normalize(centre), corners));
             }
         }
 

@@ -65,7 +65,12 @@ public sealed class Routine
         while (!IsDone && frames.Count > 0)
         {
             var top = frames.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+
+            // A step may stop its own routine (for example by hiding or releasing the object that owns it).
+            if (IsDone)
+                return;
+            if (!more)
             {
                 frames.Pop();
                 if (frames.Count == 0)

@@ -151,4 +151,31 @@ public class RoutineTests
         Assert.Contains("GenerateGrid", error);
         Assert.Contains("cells to finish", error);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStepThatDeactivatesItsOwnObjectEndsTheRoutineCleanly(bool yieldsAfterwards)
+    {
+        var (host, _) = NewHost();
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        var log = new List<string>();
+        IEnumerator HideSelf()
+        {
+            yield return null;
+            probe.GameObject.SetActive(false);
+            log.Add("hidden");
+            if (yieldsAfterwards)
+            {
+                yield return null;
+                log.Add("never");
+            }
+        }
+
+        var routine = probe.StartRoutine(HideSelf());
+        host.Step(3);
+        Assert.Equal(new[] { "hidden" }, log);
+        Assert.True(routine.IsDone);
+        Assert.False(routine.Completed);
+    }
 }

@@ -1,0 +1,32 @@
+using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Board.Lifecycle;
+using Fernhollow.Game.Data.Parameters;
+
+namespace Fernhollow.Game.Simulation;
+
+/// <summary>
+/// The simulation's game scene: the normal board engine plus the simulator and the bot. Hosts call
+/// <see cref="Start"/> once; the simulator reloads the scene for every further attempt.
+/// </summary>
+public static class SimulationScene
+{
+    /// <summary>Registers the simulation's game scene under <see cref="SimulatorManager.GameSceneIndex"/> and loads it.</summary>
+    public static void Start(SimulationSetup setup, BoardSceneOptions? options = null)
+    {
+        var scenes = EngineServices.Current.Scene;
+        scenes.Register(SimulatorManager.GameSceneIndex, () => Build(setup, options));
+        scenes.LoadScene(SimulatorManager.GameSceneIndex);
+    }
+
+    /// <summary>Builds the board engine, then the simulator and the bot, into the current scene.</summary>
+    public static GameObject Build(SimulationSetup setup, BoardSceneOptions? options = null)
+    {
+        var root = BoardScene.Create(options);
+        if (GameParameterManager.instance is { } parameters)
+            parameters.currentGameParameters.gameParameterDatas.SimulationParameters.HasSimulation = true;
+        var simulation = new GameObject("Simulation", root.Transform);
+        simulation.AddComponent(new SimulatorManager(setup, new MoveCounterScore()));
+        simulation.AddComponent(new BotController());
+        return root;
+    }
+}
