@@ -35,7 +35,7 @@ public class GameParametersContentTests
     }
 
     [Theory]
-    [InlineData("levelParameters.maxLevl", "1", "levelParameters.maxLevl", "could not be mapped")]
+    [InlineData("levelParameters.maxLevl", "1", "levelParameters.maxLevl", "is not a known field")]
     [InlineData("levelParameters.maxLevel", "\"many\"", "levelParameters.maxLevel", "")]
     [InlineData("failParameters[0].failRewardTypes[0]", "\"Rocket\"", "failParameters[0].failRewardTypes[0]", "unknown FailRewardTypes \"Rocket\"")]
     [InlineData("giftBoxParameters.GiftBoxes[1].giftBoxRewardTypes[0]", "1", "giftBoxParameters.GiftBoxes[1].giftBoxRewardTypes[0]", "as a string")]
