@@ -11,6 +11,8 @@ public static class Program
     {
         var root = new RootCommand("Fernhollow without a window: check content, play and simulate levels.");
         root.Subcommands.Add(ValidateCommand.Create());
+        root.Subcommands.Add(SimulateCommand.Create());
+        root.Subcommands.Add(MergeCommand.Create());
         root.Subcommands.Add(PlayCommand.Create());
         return root.Parse(args).Invoke();
     }

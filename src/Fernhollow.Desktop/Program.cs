@@ -38,19 +38,19 @@ public static class Program
         }
 
         services.MakeCurrent();
-        using var window = WindowHost.Open(services, options, content);
-        if (window is null)
-            return 2;
         try
         {
             GameBootstrap.Start(options.Level);
         }
-        catch (ContentValidationException e)
+        catch (Exception e) when (e is ContentValidationException or ArgumentOutOfRangeException)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
         }
 
+        using var window = WindowHost.Open(services, options, content);
+        if (window is null)
+            return 2;
         var code = window.Run();
         services.Preferences.Save();
         return code;

@@ -42,9 +42,9 @@ internal sealed class WindowHost : IDisposable
     /// </summary>
     public static WindowHost? Open(EngineServices services, HostOptions options, string contentFolder)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayProbe.Problem() is { } problem)
         {
-            Console.Error.WriteLine("No display: the window host needs X11 or Wayland (DISPLAY is not set). Run it under xvfb-run, or use the headless host.");
+            Console.Error.WriteLine(problem);
             return null;
         }
 

@@ -9,8 +9,11 @@ namespace Fernhollow.Desktop.Drawing;
 /// </summary>
 internal readonly record struct Letterbox(int WindowWidth, int WindowHeight)
 {
+    // A minimised window can report a size of zero; the scale never reaches zero so conversions stay finite.
+    private const float MinimumScale = 1e-3f;
+
     /// <summary>Window pixels per logical pixel.</summary>
-    public float Scale => MathF.Min(WindowWidth / LogicalScreen.Width, WindowHeight / LogicalScreen.Height);
+    public float Scale => MathF.Max(MathF.Min(WindowWidth / LogicalScreen.Width, WindowHeight / LogicalScreen.Height), MinimumScale);
 
     /// <summary>Left edge of the logical screen in window pixels.</summary>
     public float Left => (WindowWidth - LogicalScreen.Width * Scale) / 2f;

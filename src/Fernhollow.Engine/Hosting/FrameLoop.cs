@@ -1,7 +1,9 @@
+using Fernhollow.Engine.UI;
+
 namespace Fernhollow.Engine.Hosting;
 
 /// <summary>
-/// Runs one frame of a game in a fixed order: advance the clock, update components (starting new ones),
+/// Runs one frame of a game in a fixed order: advance the clock, route the pointer to interface controls, update components (starting new ones),
 /// resume routines, advance tweens, late-update components, clear one-frame input, then let the preference store write changes made this frame.
 /// Hosts feed input before calling it and draw after it.
 /// </summary>
@@ -12,6 +14,7 @@ public static class FrameLoop
     {
         var clock = services.Clock;
         clock.Advance(realSeconds);
+        UiEventSystem.Process(services);
         services.Scene.Update();
         services.Routines.Update(clock.Time, clock.UnscaledTime);
         services.Tweens.Update(clock.DeltaTime, clock.UnscaledDeltaTime);

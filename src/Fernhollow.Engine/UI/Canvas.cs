@@ -26,9 +26,6 @@ public sealed class Canvas : Component
     protected internal override void OnEnable() => LiveSet<Canvas>.Add(this);
 
     /// <inheritdoc />
-    protected internal override void Update() => UiEventSystem.Process(EngineServices.Current);
-
-    /// <inheritdoc />
     protected internal override void OnDisable()
     {
         LiveSet<Canvas>.Remove(this);

@@ -68,12 +68,7 @@ public sealed class GrassHandler : Component
     private IEnumerator HideWhenBare()
     {
         yield return Wait.Seconds(ShrinkSeconds);
-        if (grasses.Count > 0)
-            yield break;
-
-        // Hiding the patch stops this routine on the spot; the yield after it keeps the routine runner from stepping
-        // past the routine's end.
-        GameObject.SetActive(false);
-        yield return null;
+        if (grasses.Count == 0)
+            GameObject.SetActive(false);
     }
 }

@@ -139,10 +139,7 @@ public sealed class LiftStackUpController : ObjectStackUpController, ILiftStackU
         }
 
         ReleaseLiftPiece();
-        // Returning the owner to its pool stops this routine on the spot; the yield after it keeps the routine
-        // runner from stepping past the routine's end.
         Release();
-        yield return null;
     }
 
     /// <summary>Returns the flower piece to its pool and forgets it; the lift counts as released from then on.</summary>

@@ -75,9 +75,6 @@ public class ObstacleStackUpController : ObjectStackUpController, IObstacleStack
     private IEnumerator ReturnLater(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        // Returning the owner to its pool stops this routine on the spot; the yield after it keeps the routine
-        // runner from stepping past the routine's end.
         ReturnToPool();
-        yield return null;
     }
 }

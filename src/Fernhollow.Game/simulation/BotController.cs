@@ -27,6 +27,9 @@ public sealed class BotController : Component
     /// <summary>The logger of the simulation's mode.</summary>
     public ILoggerToCSV logger = null!;
 
+    /// <summary>Throws the bot made in this attempt.</summary>
+    public int Throws;
+
     private EventManager? events;
     private double? throwStartedAt;
     private int frames;
@@ -135,6 +138,7 @@ public sealed class BotController : Component
             CountItems(items);
         var x = Manager.MakeADecision();
         throwStartedAt = Time.Now;
+        Throws++;
         InteractionController.instance?.SimulationInjection(x);
     }
 

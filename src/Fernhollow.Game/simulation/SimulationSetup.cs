@@ -30,6 +30,9 @@ public sealed class SimulationSetup
     /// <summary>The seed the game was started with, named when an attempt is reported stuck.</summary>
     public int Seed { get; init; }
 
+    /// <summary>Replaces the reload of the game scene between attempts (a host that plays each attempt in a game of its own).</summary>
+    public Action? ReloadScene { get; init; }
+
     /// <summary>Preference keys marking booster and feature introductions as seen, besides the tutorials.</summary>
     public IReadOnlyList<string> IntroductionKeys { get; init; } = [];
 }

@@ -122,7 +122,7 @@ public sealed class SimulatorManager : Component
         }
 
         currentUser = Users[Globals.UserIterator];
-        (ReloadScene ?? (() => EngineServices.Current.Scene.LoadSceneAsync(GameSceneIndex)))();
+        (ReloadScene ?? Setup.ReloadScene ?? (() => EngineServices.Current.Scene.LoadSceneAsync(GameSceneIndex)))();
     }
 
     /// <inheritdoc />

@@ -121,4 +121,24 @@ public class ObstacleBoardTests
         Assert.Same(grass, game.Cell(2, 2));
         Assert.Empty(game.Grid.GetDisconnectedColumns());
     }
+
+    [Fact]
+    public void ObstaclesOnTheFarLine_LeaveWithIt_AndGoBackToTheirPools()
+    {
+        var game = FlowFixture.Start(ObstacleLevel.Parse(["R2 B1 X3", ". . ~", ". . I:G4"]));
+
+        GridEventManager.instance!.GridControl();
+        game.StepUntilWaiting();
+        game.Host.Advance(1f);
+
+        var pools = ObjectPoolingManager.Instance!;
+        Assert.All(
+            new[] { pools.ObstacleBoxStackUpControllerPool, pools.ObstacleGrassStackUpControllerPool, pools.ObstacleIceStackUpControllerPool },
+            pool => Assert.Equal(0, pool.CountActive));
+        Assert.All(
+            new[] { pools.ObstacleBoxBaseObjectControllerPool, pools.ObstacleGrassBaseObjectControllerPool, pools.ObstacleIceBaseObjectControllerPool },
+            pool => Assert.Equal(0, pool.CountActive));
+        Assert.DoesNotContain(game.Grid.GetElements<MultiObjectController>(), c => c.entityType == EntityType.Obstacle);
+        Assert.Equal(". R2 B1", game.Row(0));
+    }
 }

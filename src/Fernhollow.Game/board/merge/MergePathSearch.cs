@@ -7,35 +7,24 @@ namespace Fernhollow.Game.Board.Merge;
 /// </summary>
 /// <remarks>
 /// PERF: walking every simple chain is exponential: a same-coloured region of about 20 squares took seconds and one of
-/// 25 froze the game. The walk here is the same depth-first walk in the same order, but it skips a branch when even
-/// taking every square still reachable from its tip could not strictly beat the best chain so far. The best chain only
-/// changes on a strict improvement, so a skipped branch could never have changed the result.
+/// 25 froze the game. This search gives the same answer much faster. From a chain's tip, the best way on depends only on
+/// the tip and the squares still reachable from it, so each such state is solved once and remembered. A state's
+/// neighbours are tried in the walk's order and the first strictly best one is kept, which is exactly the chain the full
+/// walk meets first. A neighbour is skipped without solving when even every reachable square (bounded through the
+/// block-cut tree, see <see cref="MergePathBounds"/>) could not strictly beat the best way found so far, and the
+/// remaining neighbours are skipped once that bound is reached.
 /// </remarks>
 public sealed class MergePathSearch
 {
-    private readonly List<int> currentPath = new();
-    private readonly List<int> bestPath = new();
-    private int rows;
-    private int columns;
-    private bool[] joinable = [];
-    private int[] values = [];
-    private bool[] visited = [];
-    private int[] neighbours = [];
-    private int[] neighbourCounts = [];
-    private int[] seenStamp = [];
-    private int[] callStack = [];
-    private int[] blockStack = [];
-    private int[] discovered = [];
-    private int[] low = [];
-    private int[] parent = [];
-    private int[] nextNeighbour = [];
-    private int[] branchLength = [];
-    private int[] branchSum = [];
-    private int stamp;
-    private int currentSum;
-    private int bestSum;
+    // Remembered states per search; past this the search goes on without remembering more.
+    private const int MemoryLimit = 1 << 20;
 
-    /// <summary>Branches entered by the last search; reported by the benchmarks.</summary>
+    private readonly Dictionary<(UInt128 Reachable, int Tip), Extension> solved = new();
+    private readonly List<int> path = new();
+    private readonly MergePathBounds bounds = new();
+    private bool canRemember;
+
+    /// <summary>States solved by the last search (remembered ones not counted again); reported by the benchmarks.</summary>
     public long ExploredCount { get; private set; }
 
     /// <summary>
@@ -44,164 +33,68 @@ public sealed class MergePathSearch
     /// </summary>
     public IReadOnlyList<int> FindLongestPath(MergePathBoard board, int startRow, int startColumn)
     {
-        Prepare(board);
-        currentPath.Clear();
-        bestPath.Clear();
-        currentSum = 0;
-        bestSum = 0;
+        path.Clear();
+        solved.Clear();
         ExploredCount = 0;
-        if (board.IsValidCoordinate(startRow, startColumn))
-            ExplorePath(board.IndexOf(startRow, startColumn));
-        return bestPath;
+        if (!board.IsValidCoordinate(startRow, startColumn))
+            return path;
+        bounds.Prepare(board);
+        canRemember = board.Rows * board.Columns <= 128;
+        var start = board.IndexOf(startRow, startColumn);
+        path.Add(start);
+        bounds.Visited[start] = true;
+        ExplorePath(start, Score.None, out var way);
+        for (var step = way; step is not null; step = step.Next)
+            path.Add(step.Square);
+        solved.Clear();
+        return path;
     }
 
-    private void ExplorePath(int square)
+    // Solves the best way on from tip (the tip already visited): false, without solving, when even the bound cannot
+    // strictly beat floor; otherwise way is the best way on (null when no square is left), exact whatever the floor.
+    private bool ExplorePath(int tip, Score floor, out Extension? way)
     {
+        way = null;
+        var reach = bounds.Analyse(tip);
+        if (reach.Count == 0)
+            return true;
+        if (reach.Bound <= floor)
+            return false;
+        var key = (reach.Mask, tip);
+        if (canRemember && solved.TryGetValue(key, out way))
+            return true;
+
         ExploredCount++;
-        currentPath.Add(square);
-        currentSum += values[square];
-        if (currentPath.Count > bestPath.Count || (currentPath.Count == bestPath.Count && currentSum > bestSum))
+        var bestScore = Score.None;
+        var neighbours = bounds.Neighbours;
+        var first = tip * MergeNeighbourOrder.Count;
+        for (var k = 0; k < bounds.NeighbourCounts[tip]; k++)
         {
-            bestPath.Clear();
-            bestPath.AddRange(currentPath);
-            bestSum = currentSum;
-        }
-
-        visited[square] = true;
-        if (CouldStillBeatBest(square))
-        {
-            var first = square * MergeNeighbourOrder.Count;
-            for (var k = 0; k < neighbourCounts[square]; k++)
-            {
-                var next = neighbours[first + k];
-                if (joinable[next] && !visited[next])
-                    ExplorePath(next);
-            }
-        }
-
-        visited[square] = false;
-        currentSum -= values[square];
-        currentPath.RemoveAt(currentPath.Count - 1);
-    }
-
-    // Upper bounds on any extension of the current chain, from the block-cut tree of the squares still reachable from
-    // its tip: a chain that leaves a biconnected block through a cut square never returns, so it gathers at most one
-    // block per level along a single branch of the tree, rooted at the tip.
-    private bool CouldStillBeatBest(int tip)
-    {
-        stamp++;
-        var clock = 0;
-        var calls = 0;
-        var blockTop = 0;
-        Discover(tip, tip, ref clock);
-        callStack[calls++] = tip;
-        blockStack[blockTop++] = tip;
-        while (calls > 0)
-        {
-            var v = callStack[calls - 1];
-            if (nextNeighbour[v] < neighbourCounts[v])
-            {
-                var w = neighbours[(v * MergeNeighbourOrder.Count) + nextNeighbour[v]++];
-                if (w != tip && (!joinable[w] || visited[w]))
-                    continue;
-                if (seenStamp[w] != stamp)
-                {
-                    Discover(w, v, ref clock);
-                    callStack[calls++] = w;
-                    blockStack[blockTop++] = w;
-                }
-                else if (w != parent[v])
-                {
-                    low[v] = Math.Min(low[v], discovered[w]);
-                }
-
+            var next = neighbours[first + k];
+            if (!bounds.Joinable[next] || bounds.Visited[next])
                 continue;
-            }
-
-            calls--;
-            if (v == tip)
+            var step = new Score(1, bounds.Values[next]);
+            bounds.Visited[next] = true;
+            var worthSolving = ExplorePath(next, bestScore - step, out var onward);
+            bounds.Visited[next] = false;
+            if (!worthSolving)
                 continue;
-            var head = parent[v];
-            low[head] = Math.Min(low[head], low[v]);
-            if (low[v] < discovered[head])
-                continue;
-
-            // The squares above v on the block stack, v included, form one block hung below head.
-            var size = 0;
-            var sum = 0;
-            var deepestLength = 0;
-            var deepestSum = 0;
-            int square;
-            do
+            var score = step + (onward?.Score ?? Score.Zero);
+            if (score > bestScore)
             {
-                square = blockStack[--blockTop];
-                size++;
-                sum += Math.Max(0, values[square]);
-                deepestLength = Math.Max(deepestLength, branchLength[square]);
-                deepestSum = Math.Max(deepestSum, branchSum[square]);
+                bestScore = score;
+                way = new Extension(next, score, onward);
             }
-            while (square != v);
 
-            branchLength[head] = Math.Max(branchLength[head], size + deepestLength);
-            branchSum[head] = Math.Max(branchSum[head], sum + deepestSum);
+            if (bestScore >= reach.Bound)
+                break;
         }
 
-        var lengthBound = currentPath.Count + branchLength[tip];
-        var sumBound = currentSum + branchSum[tip];
-        return lengthBound > bestPath.Count || (lengthBound == bestPath.Count && sumBound > bestSum);
+        if (canRemember && solved.Count < MemoryLimit)
+            solved[key] = way!;
+        return true;
     }
 
-    private void Discover(int square, int from, ref int clock)
-    {
-        seenStamp[square] = stamp;
-        discovered[square] = clock;
-        low[square] = clock;
-        clock++;
-        parent[square] = from;
-        nextNeighbour[square] = 0;
-        branchLength[square] = 0;
-        branchSum[square] = 0;
-    }
-
-    private void Prepare(MergePathBoard board)
-    {
-        joinable = board.Joinable;
-        values = board.Values;
-        if (rows == board.Rows && columns == board.Columns)
-        {
-            Array.Clear(visited);
-            return;
-        }
-
-        rows = board.Rows;
-        columns = board.Columns;
-        var count = rows * columns;
-        visited = new bool[count];
-        seenStamp = new int[count];
-        callStack = new int[count];
-        blockStack = new int[count];
-        discovered = new int[count];
-        low = new int[count];
-        parent = new int[count];
-        nextNeighbour = new int[count];
-        branchLength = new int[count];
-        branchSum = new int[count];
-        neighbours = new int[count * MergeNeighbourOrder.Count];
-        neighbourCounts = new int[count];
-        stamp = 0;
-        for (var r = 0; r < rows; r++)
-        {
-            for (var c = 0; c < columns; c++)
-            {
-                var square = board.IndexOf(r, c);
-                for (var k = 0; k < MergeNeighbourOrder.Count; k++)
-                {
-                    var nr = r + MergeNeighbourOrder.Rows[k];
-                    var nc = c + MergeNeighbourOrder.Columns[k];
-                    if (board.IsValidCoordinate(nr, nc))
-                        neighbours[(square * MergeNeighbourOrder.Count) + neighbourCounts[square]++] = board.IndexOf(nr, nc);
-                }
-            }
-        }
-    }
+    /// <summary>One step of the best way on: the next square, the length and total of the whole rest, and what follows.</summary>
+    private sealed record Extension(int Square, Score Score, Extension? Next);
 }

@@ -18,6 +18,18 @@ public static class LogHeaders
     /// <summary>Summary header of the move-count analysis.</summary>
     public const string MoveCountSummary = "User ,Level, AVG MoveCount";
 
+    /// <summary>The row header of <paramref name="mode"/>'s logger.</summary>
+    public static string For(SimulationMode mode) => mode switch
+    {
+        SimulationMode.DefineMode => MoveCount,
+        SimulationMode.ItemAnalysisMode => ItemAnalysis,
+        _ => UserAnalysis,
+    };
+
+    /// <summary>The summary block of <paramref name="mode"/> over <paramref name="records"/>.</summary>
+    public static string SummaryFor(SimulationMode mode, IEnumerable<logObject> records) =>
+        mode == SimulationMode.DefineMode ? LogSummaries.MoveCount(records) : LogSummaries.Results(records);
+
     /// <summary>The line that opens every summary block.</summary>
     public const string SummaryTitle = "\n Summarize \n";
 }

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Fernhollow.Game.Simulation.Batch;
+using Spectre.Console;
+
+namespace Fernhollow.Cli.Simulation;
+
+/// <summary>What the simulate and merge commands print at the end: stuck attempts, the summary table and the timing.</summary>
+public static class RunReport
+{
+    /// <summary>Prints the stuck attempts (to the error stream) and the per-level, per-user table.</summary>
+    public static void PrintResults(IAnsiConsole console, IReadOnlyList<LevelUserStats> stats, IEnumerable<string> problems)
+    {
+        foreach (var problem in problems)
+            Console.Error.WriteLine(problem);
+        var table = new Table().Title("Simulation summary");
+        foreach (var column in new[] { "Level", "User", "Attempts", "Wins", "Win %", "Avg moves left (wins)", "Avg goals left (losses)", "Stuck" })
+            table.AddColumn(new TableColumn(column).RightAligned());
+        foreach (var s in stats)
+        {
+            table.AddRow(
+                Number(s.Level),
+                Markup.Escape(s.User),
+                Number(s.Attempts),
+                Number(s.Wins),
+                Fraction(s.WinRate),
+                Fraction(s.AverageMovesLeft),
+                Fraction(s.AverageGoalsLeft),
+                Number(s.Stuck));
+        }
+
+        console.Write(table);
+    }
+
+    /// <summary>Prints where the time went and the closing line "attempts: N, attempts per second: X".</summary>
+    public static void PrintTiming(IAnsiConsole console, BatchResult result)
+    {
+        var attempts = result.Attempts;
+        var count = attempts.Count;
+        var rate = result.Seconds > 0 ? count / result.Seconds : 0;
+        if (count > 0)
+        {
+            var busy = attempts.Sum(a => a.TotalSeconds);
+            var build = attempts.Sum(a => a.BuildSeconds);
+            var frames = attempts.Sum(a => a.Frames);
+            var throws = attempts.Sum(a => a.Throws);
+            var workers = Math.Min(result.Settings.Workers, count);
+            console.WriteLine(string.Format(
+                CultureInfo.InvariantCulture,
+                "timing: {0} workers, {1:0.00} s wall, {2:0.0} attempts/s per worker, {3:0.0} frames and {4:0.0} throws per attempt, {5:0.000} ms per frame, scene builds {6:0.0}% of attempt time",
+                workers,
+                result.Seconds,
+                busy > 0 ? count / busy : 0,
+                (double)frames / count,
+                (double)throws / count,
+                frames > 0 ? (busy - build) * 1000 / frames : 0,
+                busy > 0 ? build * 100 / busy : 0));
+        }
+
+        console.WriteLine(string.Format(CultureInfo.InvariantCulture, "attempts: {0}, attempts per second: {1:0.0}", count, rate));
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Fraction(double value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+}

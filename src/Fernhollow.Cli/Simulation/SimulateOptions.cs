@@ -1,0 +1,72 @@
+using Fernhollow.Game.Simulation;
+
+namespace Fernhollow.Cli.Simulation;
+
+/// <summary>The parsed options of the simulate command.</summary>
+public sealed record SimulateOptions
+{
+    /// <summary>What the run measures.</summary>
+    public SimulationMode Mode { get; init; }
+
+    /// <summary>Level number of the first level.</summary>
+    public int StartLevel { get; init; } = 1;
+
+    /// <summary>Level number of the last level.</summary>
+    public int EndLevel { get; init; } = 1;
+
+    /// <summary>The simulated users.</summary>
+    public IReadOnlyList<User> Users { get; init; } = [];
+
+    /// <summary>Attempts per user and level.</summary>
+    public int Attempts { get; init; } = 1;
+
+    /// <summary>The run's seed.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Output folder.</summary>
+    public string OutputFolder { get; init; } = ".";
+
+    /// <summary>Worker threads.</summary>
+    public int Parallel { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>This machine's shard, from 1.</summary>
+    public int ShardIndex { get; init; } = 1;
+
+    /// <summary>Number of shards.</summary>
+    public int ShardCount { get; init; } = 1;
+
+    /// <summary>Frames an attempt may run before it is given up.</summary>
+    public int FrameBudget { get; init; } = 200_000;
+
+    /// <summary>Content folder, or null for the shipped one.</summary>
+    public string? ContentRoot { get; init; }
+
+    /// <summary>Parses a mode name: user, define or item (or the mode's full name).</summary>
+    public static SimulationMode ParseMode(string text) => text.ToLowerInvariant() switch
+    {
+        "user" or "useranalysismode" => SimulationMode.UserAnalysisMode,
+        "define" or "definemode" => SimulationMode.DefineMode,
+        "item" or "itemanalysismode" => SimulationMode.ItemAnalysisMode,
+        _ => throw new FormatException($"--mode \"{text}\": use user, define or item"),
+    };
+
+    /// <summary>Parses "K/N" (1 ≤ K ≤ N).</summary>
+    public static (int Index, int Count) ParseShard(string text)
+    {
+        var parts = text.Split('/');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var k) && int.TryParse(parts[1], out var n) && n >= 1 && k >= 1 && k <= n)
+            return (k, n);
+        throw new FormatException($"--shard \"{text}\": write K/N with 1 ≤ K ≤ N, e.g. 2/4");
+    }
+
+    /// <summary>Parses a level range "A-B" or a single level "A" (level numbers from 1).</summary>
+    public static (int Start, int End) ParseLevels(string text)
+    {
+        var parts = text.Split('-');
+        if (parts.Length == 1 && int.TryParse(parts[0], out var only) && only >= 1)
+            return (only, only);
+        if (parts.Length == 2 && int.TryParse(parts[0], out var a) && int.TryParse(parts[1], out var b) && a >= 1 && b >= a)
+            return (a, b);
+        throw new FormatException($"--levels \"{text}\": write A-B with 1 ≤ A ≤ B, or one level number");
+    }
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Fernhollow.Game.Data;
+using Fernhollow.Game.Data.ContentLoading;
+using Fernhollow.Game.Simulation.Batch;
+using Spectre.Console;
+
+namespace Fernhollow.Cli.Simulation;
+
+/// <summary>Runs the simulate command: the batch with a live progress bar, then the files and the report.</summary>
+public static class SimulateRun
+{
+    /// <summary>Runs <paramref name="options"/>; returns the exit code.</summary>
+    public static int Execute(SimulateOptions options, IAnsiConsole console)
+    {
+        var contentRoot = RunOutput.ContentRootOf(options.ContentRoot);
+        GameContent.Load(new ContentLoader(contentRoot));
+        var settings = new BatchSettings
+        {
+            Mode = options.Mode,
+            Users = options.Users,
+            StartLevel = options.StartLevel,
+            EndLevel = options.EndLevel,
+            TestLoopCount = options.Attempts,
+            Seed = options.Seed,
+            Workers = Math.Max(1, options.Parallel),
+            ShardIndex = options.ShardIndex,
+            ShardCount = options.ShardCount,
+            AttemptFrameBudget = options.FrameBudget,
+        };
+        var total = settings.ShardAttempts().Count();
+        var timer = Stopwatch.StartNew();
+        var result = WithProgress(console, total, timer, done => SimulationBatch.Run(
+            settings,
+            () => GameContent.Load(new ContentLoader(contentRoot)),
+            () => timer.Elapsed.TotalSeconds,
+            _ => Interlocked.Increment(ref done[0])));
+
+        var csvPath = RunOutput.CsvPath(options.OutputFolder, options.ShardIndex, options.ShardCount);
+        var stats = LevelUserStats.Of(result.Records, result.Problems.Select(p => (p.Planned.LevelIndex + 1, settings.Users[p.Planned.UserIndex].name)));
+        var png = RunOutput.Write(csvPath, result.Csv(), ShardFile.From(result), stats, contentRoot);
+        RunReport.PrintResults(console, stats, result.Problems.Select(p => p.Problem!));
+        console.WriteLine($"log: {csvPath}");
+        console.WriteLine($"chart: {png}");
+        RunReport.PrintTiming(console, result);
+        return 0;
+    }
+
+    // The batch runs on its own thread while this one keeps the bar (or, when the output is no terminal, plain lines) current.
+    private static BatchResult WithProgress(IAnsiConsole console, int total, Stopwatch timer, Func<int[], BatchResult> run)
+    {
+        var done = new int[1];
+        BatchResult? result = null;
+        Exception? failure = null;
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                result = run(done);
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        console.Progress()
+            .AutoClear(false)
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
+            .Start(context =>
+            {
+                var task = context.AddTask("attempts", maxValue: Math.Max(1, total));
+                worker.Start();
+                while (worker.IsAlive)
+                {
+                    worker.Join(200);
+                    var finished = Volatile.Read(ref done[0]);
+                    var rate = finished / Math.Max(timer.Elapsed.TotalSeconds, 1e-9);
+                    task.Description = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"attempts {finished}/{total}, {rate:0.0}/s");
+                    task.Value = finished;
+                }
+
+                task.Value = task.MaxValue;
+            });
+        if (failure is not null)
+            throw new InvalidOperationException(failure.Message, failure);
+        return result!;
+    }
+}
