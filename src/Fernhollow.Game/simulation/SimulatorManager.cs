@@ -3,6 +3,7 @@ using Fernhollow.Engine.Randomness;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Engine.Timing;
+using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Simulation.Behaviours;
@@ -130,6 +131,10 @@ public sealed class SimulatorManager : Component
     {
         Instances.Set(this);
         Time.TimeScale = Setup.TimeScale;
+
+        // A bot goes straight into the level: the lives' home screen on a fresh run would never start it.
+        if (GameDataManager.instance is { } data)
+            data.isFirstSession = false;
         EngineServices.Current.Routines.WatchdogSeconds = Setup.TurnBudgetSeconds;
         MarkIntroductionsSeen();
         FillStrategies();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernhollow.Engine.Scene;
-using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
 

@@ -36,6 +36,23 @@ public sealed class RefusalTests
         Assert.Equal(". B1 .", game.Row(1));
     }
 
+    [Fact]
+    public void A_bot_throw_into_a_row_without_a_landing_cell_goes_back_and_the_turn_still_closes()
+    {
+        var game = FlowFixture.Start(FlowFixtureLevel.Parse(Board));
+        var stack = game.ActiveStack!;
+
+        game.Input.SimulationInjection(0f);
+        game.StepUntilWaiting();
+
+        Assert.Same(stack, game.ActiveStack);
+        Assert.Equal(1, game.Composer.CenterStacksDealt);
+        Assert.Equal(19, game.Moves);
+        Assert.Equal(0, game.Slots.SequenceControllerCount);
+        Assert.Equal(". B1 .", game.Row(1));
+        Assert.Equal(game.Input.RelocationPosition, stack.Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData(". . R1 .", 1)]
     [InlineData(". . . .", 3)]

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Fernhollow.Game.Simulation;
 
-namespace Fernhollow.Cli.Simulation;
+namespace Fernhollow.Game.Simulation;
 
 /// <summary>Reads simulated users from a JSON file or from inline "name=p1,p2,p3,p4,p5" texts.</summary>
 public static class UserList
