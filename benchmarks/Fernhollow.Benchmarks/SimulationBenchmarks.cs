@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Randomness;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
@@ -21,6 +22,7 @@ public class SimulationBenchmarks
     private GameContent content = null!;
     private AttemptRunner runner = null!;
     private GoalBasedBehavior decision = null!;
+    private HeadlessHost idle = null!;
 
     /// <summary>Level number of the single attempt.</summary>
     [Params(1, 2, 3)]
@@ -33,15 +35,35 @@ public class SimulationBenchmarks
         content = GameContent.Load(ContentLoader.FromDefaultRoot());
         runner = new AttemptRunner(Settings(), content, () => timer.Elapsed.TotalSeconds);
         decision = new GoalBasedBehavior(new CrowdedBoard(7));
+        idle = IdleScene();
     }
 
     /// <summary>One attempt of the goal-based user on <see cref="Level"/>, in a fresh game.</summary>
     [Benchmark]
     public AttemptResult Attempt() => runner.Run(new PlannedAttempt(0, Level - 1, 0, 1));
 
+    /// <summary>
+    /// One frame of the level's scene after its attempt ended: what every frame costs in component updates and routine
+    /// bookkeeping before any rule runs.
+    /// </summary>
+    [Benchmark]
+    public void IdleFrame() => idle.Step();
+
     /// <summary>One goal-based decision on a crowded 5 × 7 board.</summary>
     [Benchmark]
     public float Decision() => decision.GetCenterObjectPosition();
+
+    private HeadlessHost IdleScene()
+    {
+        var host = new HeadlessHost(7);
+        content.Install();
+        Globals.Output = new MemorySimulationOutput();
+        Globals.DataFolderPath = "benchmark";
+        Globals.CurrentLevel = Level - 1;
+        SimulationScene.Start(new SimulationSetup { Users = [GoalUser], StartLevel = Level, EndLevel = Level, ReloadScene = () => { } });
+        host.StepUntil(() => BotController.Instance!.HasEnded, 200_000);
+        return host;
+    }
 
     private BatchSettings Settings() => new()
     {
