@@ -1,6 +1,9 @@
 namespace Fernhollow.Game.Board.Throwing;
 
-/// <summary>The move counter and the level checks of the goal display, as the throw and the turn's end use them.</summary>
+/// <summary>
+/// The move counter and the level checks as the throw and the turn's end use them. Until the goal display exists the
+/// moves are kept here and the checks do nothing; then these forward to it.
+/// </summary>
 internal static class MoveCounter
 {
     private static readonly PerGameSlot<Holder> Slot = new();
