@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using Fernhollow.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(typeof(Fernhollow.Benchmarks.TweenBenchmarks).Assembly).Run(args);
+if (args.Length > 0 && args[0] == "frame-costs")
+    return FrameCostReport.Run(args.Skip(1).ToList());
+BenchmarkSwitcher.FromAssembly(typeof(TweenBenchmarks).Assembly).Run(args);
+return 0;

@@ -1,43 +1,83 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>Collects the time of each frame of a measured run and reports the median, the 90th percentile and the processor time.</summary>
+/// <summary>
+/// Measures the frames of a measured run after its warm-up: wall time of each frame (median, 90th percentile, mean)
+/// and of each <see cref="FramePhase"/>, processor time of the whole process (the software renderer's threads
+/// included) and of the main thread alone, and managed bytes allocated on the main thread.
+/// </summary>
 internal sealed class FrameStats
 {
-    private readonly List<double> frameMs = new();
-    private readonly Stopwatch frame = new();
-    private TimeSpan processorAtStart;
+    private static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
 
-    /// <summary>Starts timing a frame (the first call also starts the processor-time count).</summary>
+    private readonly int warmup;
+    private readonly List<double> frameMs = new();
+    private readonly double[] phaseMs = new double[Phases.Length];
+    private int seen;
+    private long frameStart;
+    private long lapStart;
+    private TimeSpan processStart;
+    private double threadStart;
+    private long allocatedStart;
+
+    /// <summary>Leaves the first <paramref name="warmupFrames"/> frames out (start-up, first-use compiling, the level's intro).</summary>
+    public FrameStats(int warmupFrames) => warmup = warmupFrames;
+
+    /// <summary>Frames counted so far.</summary>
+    public int Counted => frameMs.Count;
+
+    private bool Counting => seen >= warmup;
+
+    /// <summary>Starts a frame; the first counted frame also starts the processor and allocation counts.</summary>
     public void BeginFrame()
     {
-        if (frameMs.Count == 0 && !frame.IsRunning)
-            processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
-        frame.Restart();
+        if (seen == warmup)
+        {
+            processStart = Process.GetCurrentProcess().TotalProcessorTime;
+            threadStart = ThreadClock.Seconds();
+            allocatedStart = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        frameStart = Stopwatch.GetTimestamp();
+        lapStart = frameStart;
     }
 
-    /// <summary>Ends timing a frame.</summary>
+    /// <summary>Ends <paramref name="phase"/>: the time since the previous phase ended (or the frame began) goes to it.</summary>
+    public void Lap(FramePhase phase)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (Counting)
+            phaseMs[(int)phase] += Stopwatch.GetElapsedTime(lapStart, now).TotalMilliseconds;
+        lapStart = now;
+    }
+
+    /// <summary>Ends the frame.</summary>
     public void EndFrame()
     {
-        frame.Stop();
-        frameMs.Add(frame.Elapsed.TotalMilliseconds);
+        if (Counting)
+            frameMs.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        seen++;
     }
 
-    /// <summary>A one-line summary of the frames timed so far.</summary>
-    public string Summary(int shapes)
+    /// <summary>A one-line summary of the counted frames; <paramref name="drawn"/> says what the last frame drew.</summary>
+    public string Summary(string drawn)
     {
+        var n = Math.Max(1, frameMs.Count);
+        var processMs = (Process.GetCurrentProcess().TotalProcessorTime - processStart).TotalMilliseconds;
+        var threadMs = (ThreadClock.Seconds() - threadStart) * 1000.0;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedStart;
         var sorted = frameMs.Order().ToArray();
-        var processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds;
-        return string.Format(
-            CultureInfo.InvariantCulture,
-            "frames: {0}, shapes: {1}, median frame ms: {2:F2}, p90 frame ms: {3:F2}, processor ms per frame (all threads): {4:F2}",
-            sorted.Length,
-            shapes,
-            Percentile(sorted, 0.5),
-            Percentile(sorted, 0.9),
-            sorted.Length == 0 ? 0 : processorMs / sorted.Length);
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"frames: {frameMs.Count} (after {warmup} warm-up), {drawn}, ");
+        text.Append(CultureInfo.InvariantCulture, $"median frame ms: {Percentile(sorted, 0.5):F2}, p90 frame ms: {Percentile(sorted, 0.9):F2}, mean frame ms: {sorted.Sum() / n:F2}, ");
+        text.Append(CultureInfo.InvariantCulture, $"processor ms per frame (all threads): {processMs / n:F2}, main thread ms per frame: {threadMs / n:F2}, ");
+        text.Append(CultureInfo.InvariantCulture, $"managed bytes per frame: {allocated / n}, mean phase ms:");
+        foreach (var phase in Phases)
+            text.Append(CultureInfo.InvariantCulture, $" {phase} {phaseMs[(int)phase] / n:F2}");
+        return text.ToString();
     }
 
     private static double Percentile(double[] sorted, double q) => sorted.Length == 0 ? 0 : sorted[(int)Math.Min(sorted.Length - 1, Math.Floor(q * sorted.Length))];

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>The window host's command line: <c>--screenshot PATH --frames N --level N --measure [N] --size WxH --data FOLDER --seed N</c>.</summary>
+/// <summary>The window host's command line: <c>--screenshot PATH --frames N --level N --measure [N] --warmup N --size WxH --data FOLDER --seed N</c>.</summary>
 internal sealed record HostOptions
 {
     /// <summary>Where to save a picture of the last frame, or null to play normally.</summary>
@@ -16,6 +16,12 @@ internal sealed record HostOptions
 
     /// <summary>True times every frame and prints the median.</summary>
     public bool Measure { get; init; }
+
+    /// <summary>Frames a measured run draws before it starts counting (start-up, first-use compiling, the level's intro).</summary>
+    public int Warmup { get; init; } = 120;
+
+    /// <summary>Frames the run draws before it ends by itself: the warm-up and the counted frames of a measurement.</summary>
+    public int TotalFrames => Measure ? Warmup + Frames : Frames;
 
     /// <summary>Window width in pixels.</summary>
     public int WindowWidth { get; init; } = 540;
@@ -62,6 +68,9 @@ internal sealed record HostOptions
                     }
 
                     break;
+                case "--warmup":
+                    options = options with { Warmup = NotNegative("--warmup", Next("--warmup")) };
+                    break;
                 case "--size":
                     var (w, h) = Size(Next("--size"));
                     options = options with { WindowWidth = w, WindowHeight = h };
@@ -73,7 +82,7 @@ internal sealed record HostOptions
                     options = options with { Seed = int.Parse(Next("--seed"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture) };
                     break;
                 default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --size WxH, --data FOLDER, --seed N.");
+                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --data FOLDER, --seed N.");
             }
         }
 
@@ -86,6 +95,11 @@ internal sealed record HostOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
             ? value
             : throw new ArgumentException($"{name} needs a whole number above 0, not '{text}'.");
+
+    private static int NotNegative(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new ArgumentException($"{name} needs a whole number, not '{text}'.");
 
     private static (int Width, int Height) Size(string text)
     {

@@ -74,7 +74,7 @@ internal sealed class WindowHost : IDisposable
     /// <summary>Runs frames until the window closes, or until the scripted frame count is reached; returns the exit code.</summary>
     public int Run()
     {
-        var stats = options.Measure ? new FrameStats() : null;
+        var stats = options.Measure ? new FrameStats(options.Warmup) : null;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             stats?.BeginFrame();
@@ -82,23 +82,26 @@ internal sealed class WindowHost : IDisposable
             InputFeeder.Feed(services.Input, letterbox);
             var seconds = options.IsScripted ? ScriptedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
             FrameLoop.RunFrame(services, seconds);
+            stats?.Lap(FramePhase.Engine);
 
             outlined.SetScale(letterbox.Scale);
             labels.Prepare(services.Scene);
             outlined.RenderPending();
+            stats?.Lap(FramePhase.LabelAtlas);
             Raylib.BeginDrawing();
-            Draw(letterbox);
-            var last = options.IsScripted && frame >= options.Frames;
+            Draw(letterbox, stats);
+            var last = options.IsScripted && frame >= options.TotalFrames;
             if (last && options.ScreenshotPath is { } path)
                 SaveScreenshot(path);
             Raylib.EndDrawing();
+            stats?.Lap(FramePhase.Present);
             stats?.EndFrame();
             if (last)
                 break;
         }
 
         if (stats is not null)
-            Console.WriteLine(stats.Summary(scene.ShapesDrawn));
+            Console.WriteLine(stats.Summary(DrawnSummary()));
         return 0;
     }
 
@@ -112,7 +115,7 @@ internal sealed class WindowHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void Draw(Letterbox letterbox)
+    private void Draw(Letterbox letterbox, FrameStats? stats)
     {
         Raylib.ClearBackground(new Raylib_cs.Color(12, 16, 22, 255));
         var scale = letterbox.Scale;
@@ -125,15 +128,32 @@ internal sealed class WindowHost : IDisposable
         if (camera is not null)
         {
             scene.Draw(services.Scene, camera, letterbox);
+            stats?.Lap(FramePhase.Scene);
             Raylib.BeginMode2D(logical);
             labels.Draw(services.Scene, camera);
             Raylib.EndMode2D();
         }
+        else
+        {
+            stats?.Lap(FramePhase.Scene);
+        }
 
+        stats?.Lap(FramePhase.Labels);
         Raylib.BeginMode2D(logical);
         interfaceDrawer.Draw(services.Scene);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+        stats?.Lap(FramePhase.Interface);
+    }
+
+    // What the last frame drew, with the camera, so a comparison loop can draw the same.
+    private string DrawnSummary()
+    {
+        var camera = Camera.Main;
+        var position = camera?.Transform.Position ?? System.Numerics.Vector3.Zero;
+        return string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"shapes: {scene.ShapesDrawn}, blocks: {scene.PrismsDrawn}, triangles: {scene.TrianglesDrawn}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
     }
 
     // A soft vertical gradient from the camera's colour: lighter at the top, darker toward the player.

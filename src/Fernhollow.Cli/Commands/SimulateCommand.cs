@@ -24,7 +24,7 @@ public static class SimulateCommand
         var shard = new Option<string>("--shard") { Description = "Run only shard K of N of the plan (K/N); merge the shards' CSVs afterwards.", DefaultValueFactory = _ => "1/1" };
         var frameBudget = new Option<int>("--frame-budget") { Description = "Frames an attempt may run before it is reported as stuck and skipped.", DefaultValueFactory = _ => 200_000 };
         var content = new Option<string?>("--content") { Description = "Content folder (default: the one shipped beside the program)." };
-        var command = new Command("simulate", "Let bots play levels and write the analysis log.")
+        var command = new Command("simulate", "Let bots play levels and write the analysis log. For speed set DOTNET_TieredPGO=0 (the profiling first tier is shared by all workers and slows them) and, for parallel runs, DOTNET_GCgen0size=0x8000000 (far fewer garbage collections).")
         {
             mode, levels, usersFile, user, attempts, seed, output, parallel, shard, frameBudget, content,
         };

@@ -53,6 +53,12 @@ internal sealed unsafe class GeometryBatch : IDisposable
             material.Shader = shader;
     }
 
+    /// <summary>Triangles drawn since <see cref="ResetCount"/>.</summary>
+    public int TrianglesDrawn { get; private set; }
+
+    /// <summary>Starts counting drawn triangles from zero.</summary>
+    public void ResetCount() => TrianglesDrawn = 0;
+
     /// <summary>Makes room for a face of <paramref name="vertices"/> corners and <paramref name="indices"/> indices, drawing what is queued when it would not fit.</summary>
     public void Reserve(int vertices, int indices)
     {
@@ -90,6 +96,7 @@ internal sealed unsafe class GeometryBatch : IDisposable
         drawn.VertexCount = vertexCount;
         drawn.TriangleCount = indexCount / 3;
         Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
+        TrianglesDrawn += drawn.TriangleCount;
         vertexCount = 0;
         indexCount = 0;
     }

@@ -18,6 +18,9 @@ internal sealed class LabelDrawer
         this.cache = cache;
     }
 
+    /// <summary>Labels drawn in the last frame.</summary>
+    public int LabelsDrawn { get; private set; }
+
     /// <summary>Asks the cache for every outlined label of <paramref name="scene"/>; call before the frame's drawing begins.</summary>
     public void Prepare(SceneManager scene)
     {
@@ -32,11 +35,13 @@ internal sealed class LabelDrawer
     public void Draw(SceneManager scene, Camera camera)
     {
         uncached.Clear();
+        LabelsDrawn = 0;
         OutlinedTextCache.BeginDrawingEntries();
         foreach (var label in scene.FindAll<WorldLabel>())
         {
             if (!label.IsDrawn)
                 continue;
+            LabelsDrawn++;
             var projected = label.ScreenPosition(camera);
             var centre = new Vector2(projected.X, LogicalScreen.Height - projected.Y);
             if (!HasOutline(label) || !cache.TryDraw(label.Text, label.FontSize, label.Bold, label.Color, label.OutlineColor, label.OutlineWidth, centre, label.Color.A))

@@ -22,6 +22,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Shapes drawn in the last frame.</summary>
     public int ShapesDrawn { get; private set; }
 
+    /// <summary>Hexagonal prisms (blocks) among the shapes drawn in the last frame.</summary>
+    public int PrismsDrawn { get; private set; }
+
+    /// <summary>Triangles drawn in the last frame.</summary>
+    public int TrianglesDrawn => batch.TrianglesDrawn;
+
     /// <summary>Draws every live shape and particle of <paramref name="scene"/> through <paramref name="camera"/>.</summary>
     public void Draw(SceneManager scene, Camera camera, Letterbox letterbox)
     {
@@ -31,6 +37,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var eye = camera.Transform.Position;
         painter.ViewDirection = forward;
         ShapesDrawn = 0;
+        PrismsDrawn = 0;
+        batch.ResetCount();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -53,6 +61,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var placed = new Placed(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color);
             (shape.Color.A >= 0.999f ? opaque : seeThrough).Add(placed);
             ShapesDrawn++;
+            PrismsDrawn += shape.Shape == ShapeKind.HexPrism ? 1 : 0;
         }
 
         // PERF: near to far, so the depth test rejects hidden fragments before they are shaded.

@@ -21,6 +21,9 @@ internal sealed class UiDrawer
         this.sprites = sprites;
     }
 
+    /// <summary>Interface items (images and texts) listed in the last frame.</summary>
+    public int ItemsDrawn => tree.Items.Count;
+
     /// <summary>Draws every live canvas of <paramref name="scene"/>.</summary>
     public void Draw(SceneManager scene)
     {

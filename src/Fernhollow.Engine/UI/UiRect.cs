@@ -42,10 +42,7 @@ public sealed class UiRect : Component
         get
         {
             var (origin, scale) = ScreenFrame();
-            var size = LocalSize * scale;
-            var x = size.X < 0f ? origin.X + size.X : origin.X;
-            var y = size.Y < 0f ? origin.Y + size.Y : origin.Y;
-            return new UiBox(x, y, MathF.Abs(size.X), MathF.Abs(size.Y));
+            return BoxOf(origin, scale, LocalSize);
         }
     }
 
@@ -74,11 +71,29 @@ public sealed class UiRect : Component
     {
         var parent = ParentRect;
         var (parentOrigin, parentScale) = parent?.ScreenFrame() ?? (Vector2.Zero, Vector2.One);
-        var parentSize = parent?.LocalSize ?? LogicalScreen.Size;
+        var (origin, scale, _) = FrameIn(parentOrigin, parentScale, parent?.LocalSize ?? LogicalScreen.Size);
+        return (origin, scale);
+    }
+
+    /// <summary>
+    /// This element's lower-left corner on screen, its scale and its own size, laid out in a parent whose frame is
+    /// already known; a walk down the tree passes each frame on instead of climbing back up for every element.
+    /// </summary>
+    internal (Vector2 Origin, Vector2 Scale, Vector2 Size) FrameIn(Vector2 parentOrigin, Vector2 parentScale, Vector2 parentSize)
+    {
         var size = (AnchorMax - AnchorMin) * parentSize + Size;
         var pivotInParent = (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentSize + AnchoredPosition;
         var scale = parentScale * new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         var pivotOnScreen = parentOrigin + pivotInParent * parentScale;
-        return (pivotOnScreen - Pivot * size * scale, scale);
+        return (pivotOnScreen - Pivot * size * scale, scale, size);
+    }
+
+    /// <summary>The screen box of an element with the given frame and own size; a mirrored (negative) size still gives a positive box.</summary>
+    internal static UiBox BoxOf(Vector2 origin, Vector2 scale, Vector2 localSize)
+    {
+        var size = localSize * scale;
+        var x = size.X < 0f ? origin.X + size.X : origin.X;
+        var y = size.Y < 0f ? origin.Y + size.Y : origin.Y;
+        return new UiBox(x, y, MathF.Abs(size.X), MathF.Abs(size.Y));
     }
 }

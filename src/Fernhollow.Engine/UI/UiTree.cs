@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 
@@ -8,11 +9,15 @@ namespace Fernhollow.Engine.UI;
 /// and lists what to draw and what catches the pointer. Hosts draw <see cref="Items"/> in order; hit tests read
 /// <see cref="HitTargets"/> from the end (topmost first).
 /// </summary>
+// PERF: this runs every frame (twice in the window: pointer routing and drawing). Each element's frame is laid out
+// from its parent's as the walk goes down, instead of climbing back up the tree per element, and the sorts reuse
+// lists, so a frame allocates nothing here.
 public sealed class UiTree
 {
     private readonly List<UiDrawItem> items = new();
     private readonly List<UiHitTarget> hits = new();
     private readonly List<Canvas> canvases = new();
+    private readonly List<Child> children = new();
 
     /// <summary>What to draw, bottom first.</summary>
     public IReadOnlyList<UiDrawItem> Items => items;
@@ -27,19 +32,20 @@ public sealed class UiTree
         hits.Clear();
         canvases.Clear();
         canvases.AddRange(Canvas.LiveIn(scene));
-        if (canvases.Count > 1)
-        {
-            var order = canvases.Select((c, i) => (c, i)).OrderBy(x => x.c.SortOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
-            canvases.Clear();
-            canvases.AddRange(order);
-        }
-
+        SortCanvases();
         foreach (var canvas in canvases)
-            Visit(canvas.GameObject, 1f, true, true, null);
+        {
+            var go = canvas.GameObject;
+            if (!go.ActiveInHierarchy || go.GetComponent<UiRect>() is not { } rect)
+                continue;
+            var parent = rect.ParentRect;
+            var (origin, scale) = parent?.ScreenFrame() ?? (Vector2.Zero, Vector2.One);
+            Visit(go, rect, new Frame(origin, scale, parent?.LocalSize ?? LogicalScreen.Size), 1f, true, true, null);
+        }
     }
 
     /// <summary>The topmost target under <paramref name="point"/>, or null.</summary>
-    public UiHitTarget? HitTest(System.Numerics.Vector2 point)
+    public UiHitTarget? HitTest(Vector2 point)
     {
         for (var i = hits.Count - 1; i >= 0; i--)
         {
@@ -50,13 +56,8 @@ public sealed class UiTree
         return null;
     }
 
-    private void Visit(GameObject go, float alpha, bool interactable, bool blocks, UiButton? button)
+    private void Visit(GameObject go, UiRect rect, Frame parent, float alpha, bool interactable, bool blocks, UiButton? button)
     {
-        if (!go.ActiveInHierarchy)
-            return;
-        var rect = go.GetComponent<UiRect>();
-        if (rect is null)
-            return;
         if (go.GetComponent<CanvasGroup>() is { } group)
         {
             alpha *= group.Alpha;
@@ -67,11 +68,13 @@ public sealed class UiTree
         var ownButton = go.GetComponent<UiButton>();
         if (ownButton is { IsActiveAndEnabled: true })
             button = ownButton;
-        var box = rect.ScreenBox;
+        var (origin, scale, size) = rect.FrameIn(parent.Origin, parent.Scale, parent.Size);
+        var box = UiRect.BoxOf(origin, scale, size);
         var catches = ownButton is { IsActiveAndEnabled: true };
-        foreach (var component in go.Components)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not UiGraphic { IsActiveAndEnabled: true, Visible: true } graphic)
+            if (components[i] is not UiGraphic { IsActiveAndEnabled: true, Visible: true } graphic)
                 continue;
             catches |= graphic.RaycastTarget;
             var tint = ownButton is { IsActiveAndEnabled: true } ? ownButton.CurrentTint : Color.White;
@@ -83,25 +86,51 @@ public sealed class UiTree
 
         if (catches && blocks)
             hits.Add(new UiHitTarget(box, button, interactable && (button?.Interactable ?? false)));
-        VisitChildren(go, alpha, interactable, blocks, button);
+        VisitChildren(go, new Frame(origin, scale, size), alpha, interactable, blocks, button);
     }
 
-    private void VisitChildren(GameObject go, float alpha, bool interactable, bool blocks, UiButton? button)
+    // The active children with a rect, stably sorted by sort order, are listed at the end of one shared list; deeper
+    // levels list theirs after them and take them off again before this level goes on.
+    private void VisitChildren(GameObject go, Frame frame, float alpha, bool interactable, bool blocks, UiButton? button)
     {
-        var children = go.Transform.Children;
-        var sorted = true;
-        for (var i = 1; i < children.Count && sorted; i++)
-            sorted = SortOf(children[i - 1]) <= SortOf(children[i]);
-        if (sorted)
+        var start = children.Count;
+        var transforms = go.Transform.Children;
+        for (var i = 0; i < transforms.Count; i++)
         {
-            for (var i = 0; i < children.Count; i++)
-                Visit(children[i].GameObject, alpha, interactable, blocks, button);
-            return;
+            var child = transforms[i].GameObject;
+            if (child.ActiveInHierarchy && child.GetComponent<UiRect>() is { } rect)
+                children.Add(new Child(child, rect));
         }
 
-        foreach (var child in children.Select((c, i) => (c, i)).OrderBy(x => SortOf(x.c)).ThenBy(x => x.i).Select(x => x.c).ToList())
-            Visit(child.GameObject, alpha, interactable, blocks, button);
+        var end = children.Count;
+        for (var i = start + 1; i < end; i++)
+        {
+            var moving = children[i];
+            var j = i - 1;
+            for (; j >= start && children[j].Rect.SortOrder > moving.Rect.SortOrder; j--)
+                children[j + 1] = children[j];
+            children[j + 1] = moving;
+        }
+
+        for (var i = start; i < end; i++)
+            Visit(children[i].GameObject, children[i].Rect, frame, alpha, interactable, blocks, button);
+        children.RemoveRange(start, end - start);
     }
 
-    private static int SortOf(Transform t) => t.GameObject.GetComponent<UiRect>()?.SortOrder ?? 0;
+    // Stable: canvases of equal sort order keep the order they were enabled in.
+    private void SortCanvases()
+    {
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var moving = canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && canvases[j].SortOrder > moving.SortOrder; j--)
+                canvases[j + 1] = canvases[j];
+            canvases[j + 1] = moving;
+        }
+    }
+
+    private readonly record struct Frame(Vector2 Origin, Vector2 Scale, Vector2 Size);
+
+    private readonly record struct Child(GameObject GameObject, UiRect Rect);
 }

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Game.Board.State;
-using Fernhollow.Game.Board.Throwing;
+using Fernhollow.Game.Board.Goals;
 
 namespace Fernhollow.Game.Shell;
 
@@ -49,6 +49,7 @@ public partial class CanvasController
         ShowLevelOnFinishTexts();
         if (isWin)
         {
+            UIController.instance?.CloseNoticeToMoveCount();
             yield return Wait.Seconds(WinPause);
             yield return Wait.Seconds(CelebrationPause);
             PayWinCoins();
@@ -72,9 +73,9 @@ public partial class CanvasController
         var table = gameParameterDatas?.winParameters;
         if (table is null || table.Count == 0)
             return;
-        var step = Math.Min(WinCoinIndex(MoveCounter.MovesCount), table.Count - 1);
+        var step = Math.Min(WinCoinIndex(UIController.instance?.MovesCount ?? 0), table.Count - 1);
         Currency += table[step].coinAmount_Win;
         if (winCoinText is not null)
-            winCoinText.Text = (Currency - lastLevelCurreny).ToString(CultureInfo.InvariantCulture);
+            winCoinText.Text = string.Create(CultureInfo.InvariantCulture, $"+{Currency - lastLevelCurreny}");
     }
 }

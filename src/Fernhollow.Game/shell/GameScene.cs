@@ -1,4 +1,5 @@
 using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
@@ -9,8 +10,8 @@ namespace Fernhollow.Game.Shell;
 
 /// <summary>
 /// Scene 1, the game: the tuning holder first (it copies the remote values in before anything reads them), the screen
-/// controller with the level counters, the level list, the board engine, the next-stack generators' view of the
-/// scene, and the game screen bound to them. The level starts on the first frame.
+/// controller with the level counters, the level list, the screen manager, the board engine, and the game screen
+/// bound to them. The level starts on the first frame.
 /// </summary>
 internal static class GameScene
 {
@@ -23,7 +24,7 @@ internal static class GameScene
         var screens = new GameObject(nameof(ScreenManager)).AddComponent<ScreenManager>();
         BoardScene.Create();
         var hud = GameHudBuilder.Build();
-        GameScreenBinding.Bind(hud, screenController, screens);
+        GameScreenBinding.Bind(hud, screenController, screens, UIController.instance);
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
     }

@@ -1,6 +1,7 @@
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Simulation;
 
@@ -18,15 +19,20 @@ public static class SimulationScene
         scenes.LoadScene(SimulatorManager.GameSceneIndex);
     }
 
-    /// <summary>Builds the board engine, then the simulator and the bot, into the current scene.</summary>
-    public static GameObject Build(SimulationSetup setup, BoardSceneOptions? options = null)
+    /// <summary>
+    /// Builds the game scene (with its screens when <see cref="SimulationSetup.WithScreens"/> is set, else the bare board
+    /// engine), then the simulator and the bot, into the current scene.
+    /// </summary>
+    public static void Build(SimulationSetup setup, BoardSceneOptions? options = null)
     {
-        var root = BoardScene.Create(options);
+        if (setup.WithScreens)
+            GameScene.Build();
+        else
+            BoardScene.Create(options);
         if (GameParameterManager.instance is { } parameters)
             parameters.currentGameParameters.gameParameterDatas.SimulationParameters.HasSimulation = true;
-        var simulation = new GameObject("Simulation", root.Transform);
-        simulation.AddComponent(new SimulatorManager(setup, new MoveCounterScore()));
+        var simulation = new GameObject("Simulation");
+        simulation.AddComponent(new SimulatorManager(setup, new UIControllerScore()));
         simulation.AddComponent(new BotController());
-        return root;
     }
 }

@@ -18,6 +18,9 @@ public sealed class SimulationSetup
     /// <summary>Attempts per user and level.</summary>
     public int TestLoopCount { get; init; } = 1;
 
+    /// <summary>Builds the game scene with its screens (goals, moves, panels) to watch in the window; without, only the board engine.</summary>
+    public bool WithScreens { get; init; }
+
     /// <summary>Game speed while simulating (99 unattended; lower to watch in the window).</summary>
     public float TimeScale { get; init; } = 99f;
 

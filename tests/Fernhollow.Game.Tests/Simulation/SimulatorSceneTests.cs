@@ -57,6 +57,20 @@ public sealed class SimulatorSceneTests : IDisposable
     }
 
     [Fact]
+    public void An_attempt_whose_moves_run_out_is_logged_once_as_a_loss_and_no_throw_follows()
+    {
+        SimulationScene.Start(new SimulationSetup { Users = [Goals], StartLevel = 1, EndLevel = 1 });
+
+        Assert.True(host.StepUntil(() => SimulatorManager.Instance?.IsFinished == true, 20_000));
+        host.Step(100);
+
+        var record = Assert.Single(Globals.GetLogObjects());
+        Assert.False(record.isSuccess);
+        Assert.Equal(0, record.moveCountWhenWin);
+        Assert.Equal(10, BotController.Instance!.Throws);
+    }
+
+    [Fact]
     public void An_invalid_user_stops_the_simulation_before_the_first_throw()
     {
         SimulationScene.Start(new SimulationSetup { Users = [Goals, new User { name = "half", Random = 0.5f }] });
@@ -74,6 +88,6 @@ public sealed class SimulatorSceneTests : IDisposable
         Assert.True(host.StepUntil(() => SimulatorManager.Instance!.Score!.MovesCount == 199, 2_000));
 
         Assert.Equal(1, BotController.Instance!.Throws);
-        Assert.False(SimulatorManager.Instance.IsFirstThrow);
+        Assert.False(SimulatorManager.Instance!.IsFirstThrow);
     }
 }

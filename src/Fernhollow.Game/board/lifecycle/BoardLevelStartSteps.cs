@@ -1,4 +1,5 @@
 using Fernhollow.Game.Board.Generation;
+using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Data;
@@ -12,6 +13,12 @@ public sealed class BoardLevelStartSteps : ILevelStartSteps
     /// <inheritdoc />
     public void BuildGoals(Level level)
     {
+        if (UIController.instance is { } goals)
+        {
+            goals.ShowGoalsAndMoves();
+            return;
+        }
+
         var index = GameParameterManager.instance?.currentGameParameters.gameParameterDatas.levelParameters.moveCountIndex ?? 0;
         MoveCounter.MovesCount = level.moveCounts[index];
     }

@@ -1,5 +1,7 @@
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Board.Goals;
+using Fernhollow.Game.Board.Merge;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
@@ -26,6 +28,7 @@ public static class BoardScene
         GameDataManager.Ensure();
         BoardMotionServices.Create(root.Transform, options.Content);
         ObstaclePoolTemplates.Register(ObjectPoolingManager.Instance!);
+        ObjectPoolingManager.Instance!.SequenceControllerPool.Template = go => go.AddComponent<StackSlotSequenceController>();
         Add<SpeedManager>(root, nameof(SpeedManager));
         Add<EventManager>(root, nameof(EventManager));
         Add<GridEventManager>(root, nameof(GridEventManager));
@@ -38,6 +41,9 @@ public static class BoardScene
         Add<GridManager>(root, nameof(GridManager));
         Add<EnvironmentManager>(root, nameof(EnvironmentManager));
         Add<GameManager>(root, nameof(GameManager));
+        if (UIController.instance is null)
+            Add<UIController>(root, nameof(UIController));
+        LiveGenerationScene.Install();
         Add<StackSlotManager>(root, nameof(StackSlotManager));
         var input = Add<InteractionController>(root, nameof(InteractionController));
         input.GameObject.AddComponent<KeyboardThrowing>();

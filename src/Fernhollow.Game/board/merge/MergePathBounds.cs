@@ -4,9 +4,11 @@ namespace Fernhollow.Game.Board.Merge;
 /// The board as the merge path search walks it (neighbour lists, visited marks) and the bound on how far a chain can
 /// still go from its tip: the block-cut tree of the squares reachable from the tip. A chain that leaves a biconnected
 /// block through a cut square never comes back, so it gathers at most one block per level along a single branch of
-/// that tree, rooted at the tip.
+/// that tree, rooted at the tip. Two tighter checks follow: squares with a single way in, or crowding a neighbour with
+/// more two-way squares than it can link, must be left out or end the chain; and when the chain would have to take every
+/// square, the forced edges of such a chain are followed until they contradict.
 /// </summary>
-internal sealed class MergePathBounds
+internal sealed partial class MergePathBounds
 {
     private int rows;
     private int columns;
@@ -18,6 +20,9 @@ internal sealed class MergePathBounds
     private int[] parent = [];
     private int[] nextNeighbour = [];
     private Score[] branch = [];
+    private int[] degree = [];
+    private int[] hubLoad = [];
+    private int[] members = [];
     private int stamp;
 
     /// <summary>Per square: it may join a chain.</summary>
@@ -31,6 +36,9 @@ internal sealed class MergePathBounds
 
     /// <summary>Neighbours of each square in walk order, <see cref="MergeNeighbourOrder.Count"/> slots per square.</summary>
     public int[] Neighbours { get; private set; } = [];
+
+    /// <summary>For each neighbour slot (square, k), the slot of the same edge seen from the neighbour.</summary>
+    public int[] Reverse { get; private set; } = [];
 
     /// <summary>Number of neighbours on the board of each square.</summary>
     public int[] NeighbourCounts { get; private set; } = [];
@@ -58,6 +66,17 @@ internal sealed class MergePathBounds
         parent = new int[count];
         nextNeighbour = new int[count];
         branch = new Score[count];
+        degree = new int[count];
+        hubLoad = new int[count];
+        members = new int[count];
+        need = new int[count];
+        forced = new int[count];
+        available = new int[count];
+        union = new int[count];
+        queue = new int[count];
+        queued = new bool[count];
+        edge = new byte[count * MergeNeighbourOrder.Count];
+        Reverse = new int[count * MergeNeighbourOrder.Count];
         Neighbours = new int[count * MergeNeighbourOrder.Count];
         NeighbourCounts = new int[count];
         stamp = 0;
@@ -72,6 +91,19 @@ internal sealed class MergePathBounds
                     var nc = c + MergeNeighbourOrder.Columns[k];
                     if (board.IsValidCoordinate(nr, nc))
                         Neighbours[(square * MergeNeighbourOrder.Count) + NeighbourCounts[square]++] = board.IndexOf(nr, nc);
+                }
+            }
+        }
+
+        for (var v = 0; v < count; v++)
+        {
+            for (var k = 0; k < NeighbourCounts[v]; k++)
+            {
+                var w = Neighbours[(v * MergeNeighbourOrder.Count) + k];
+                for (var j = 0; j < NeighbourCounts[w]; j++)
+                {
+                    if (Neighbours[(w * MergeNeighbourOrder.Count) + j] == v)
+                        Reverse[(v * MergeNeighbourOrder.Count) + k] = (w * MergeNeighbourOrder.Count) + j;
                 }
             }
         }
@@ -99,11 +131,13 @@ internal sealed class MergePathBounds
                 var w = Neighbours[(v * MergeNeighbourOrder.Count) + nextNeighbour[v]++];
                 if (w != tip && (!Joinable[w] || Visited[w]))
                     continue;
+                degree[v]++;
                 if (seenStamp[w] != stamp)
                 {
                     Discover(w, v, ref clock);
                     callStack[calls++] = w;
                     blockStack[blockTop++] = w;
+                    members[count] = w;
                     count++;
                     if (w < 128)
                         mask |= UInt128.One << w;
@@ -121,7 +155,25 @@ internal sealed class MergePathBounds
                 CloseChild(v, ref blockTop);
         }
 
-        return new Reach(count, mask, branch[tip]);
+        var bound = Score.Min(branch[tip], DegreeBound(tip, count));
+        if (bound.Length == count && CannotCoverAll(tip, count))
+            bound = Score.Min(bound, new Score(count - 1, bound.Sum));
+        return new Reach(count, mask, bound);
+    }
+
+    /// <summary>Joinable, unvisited neighbours of <paramref name="square"/>.</summary>
+    public int WaysOn(int square)
+    {
+        var ways = 0;
+        var first = square * MergeNeighbourOrder.Count;
+        for (var k = 0; k < NeighbourCounts[square]; k++)
+        {
+            var next = Neighbours[first + k];
+            if (Joinable[next] && !Visited[next])
+                ways++;
+        }
+
+        return ways;
     }
 
     // When v's subtree cannot reach above its parent, the squares stacked since v, v included, form one block hung
@@ -155,6 +207,46 @@ internal sealed class MergePathBounds
         parent[square] = from;
         nextNeighbour[square] = 0;
         branch[square] = Score.Zero;
+        degree[square] = 0;
+        hubLoad[square] = 0;
+    }
+
+    // Every square of degree 2 that lies inside the chain uses both its edges, and a chain square holds at most two edges
+    // (the tip one). A square with more degree-2 neighbours than that forces some of them to be the chain's one end or
+    // left out; so do the dead ends. Each left-out square takes one off the length.
+    private Score DegreeBound(int tip, int count)
+    {
+        var deadEnds = 0;
+        var sum = 0;
+        var smallest = int.MaxValue;
+        for (var i = 0; i < count; i++)
+        {
+            var v = members[i];
+            var value = Math.Max(0, Values[v]);
+            sum += value;
+            smallest = Math.Min(smallest, value);
+            if (degree[v] == 1)
+            {
+                deadEnds++;
+                continue;
+            }
+
+            if (degree[v] != 2)
+                continue;
+            var first = v * MergeNeighbourOrder.Count;
+            for (var k = 0; k < NeighbourCounts[v]; k++)
+            {
+                var w = Neighbours[first + k];
+                if (w == tip || (Joinable[w] && !Visited[w]))
+                    hubLoad[w]++;
+            }
+        }
+
+        var overload = Math.Max(0, hubLoad[tip] - 1);
+        for (var i = 0; i < count; i++)
+            overload += Math.Max(0, hubLoad[members[i]] - 2);
+        var leftOut = Math.Max(0, deadEnds + ((overload + 1) / 2) - 1);
+        return new Score(count - leftOut, sum - (leftOut * (smallest == int.MaxValue ? 0 : smallest)));
     }
 
     /// <summary>What is reachable from a tip.</summary>

@@ -9,17 +9,18 @@ namespace Fernhollow.Game.Board.Merge;
 /// PERF: walking every simple chain is exponential: a same-coloured region of about 20 squares took seconds and one of
 /// 25 froze the game. This search gives the same answer much faster. From a chain's tip, the best way on depends only on
 /// the tip and the squares still reachable from it, so each such state is solved once and remembered. A state's
-/// neighbours are tried in the walk's order and the first strictly best one is kept, which is exactly the chain the full
-/// walk meets first. A neighbour is skipped without solving when even every reachable square (bounded through the
-/// block-cut tree, see <see cref="MergePathBounds"/>) could not strictly beat the best way found so far, and the
-/// remaining neighbours are skipped once that bound is reached.
+/// neighbours are tried in the walk's order and only a strictly better way replaces the best so far, which keeps exactly
+/// the chain the full walk meets first. Each state is only asked whether it can beat a floor (the best found so far
+/// higher up, or at the start a quick greedy chain): a neighbour is skipped without solving when its bound (see
+/// <see cref="MergePathBounds"/>) cannot strictly beat the floor, and the rest are skipped once the bound is reached.
+/// A skipped branch could never have replaced the best chain, so the result is the exhaustive walk's.
 /// </remarks>
 public sealed class MergePathSearch
 {
     // Remembered states per search; past this the search goes on without remembering more.
     private const int MemoryLimit = 1 << 20;
 
-    private readonly Dictionary<(UInt128 Reachable, int Tip), Extension> solved = new();
+    private readonly Dictionary<(UInt128 Reachable, int Tip), Known> solved = new();
     private readonly List<int> path = new();
     private readonly MergePathBounds bounds = new();
     private bool canRemember;
@@ -43,29 +44,40 @@ public sealed class MergePathSearch
         var start = board.IndexOf(startRow, startColumn);
         path.Add(start);
         bounds.Visited[start] = true;
-        ExplorePath(start, Score.None, out var way);
+        ExplorePath(start, GreedyScore(start) - new Score(0, 1), out var way);
         for (var step = way; step is not null; step = step.Next)
             path.Add(step.Square);
         solved.Clear();
         return path;
     }
 
-    // Solves the best way on from tip (the tip already visited): false, without solving, when even the bound cannot
-    // strictly beat floor; otherwise way is the best way on (null when no square is left), exact whatever the floor.
+    // The best way on from tip (the tip already visited), solved only as far as it matters: true, with the exact best
+    // way (null for the empty one), when that way scores above floor; false when no way on scores above floor.
     private bool ExplorePath(int tip, Score floor, out Extension? way)
     {
         way = null;
         var reach = bounds.Analyse(tip);
         if (reach.Count == 0)
-            return true;
-        if (reach.Bound <= floor)
+            return Score.Zero > floor;
+        var ceiling = reach.Bound;
+        if (ceiling <= floor)
             return false;
         var key = (reach.Mask, tip);
-        if (canRemember && solved.TryGetValue(key, out way))
-            return true;
+        if (canRemember && solved.TryGetValue(key, out var known))
+        {
+            if (known.Way is not null)
+            {
+                way = known.Way;
+                return way.Score > floor;
+            }
+
+            if (known.Ceiling <= floor)
+                return false;
+            ceiling = Score.Min(ceiling, known.Ceiling);
+        }
 
         ExploredCount++;
-        var bestScore = Score.None;
+        var best = floor;
         var neighbours = bounds.Neighbours;
         var first = tip * MergeNeighbourOrder.Count;
         for (var k = 0; k < bounds.NeighbourCounts[tip]; k++)
@@ -75,26 +87,69 @@ public sealed class MergePathSearch
                 continue;
             var step = new Score(1, bounds.Values[next]);
             bounds.Visited[next] = true;
-            var worthSolving = ExplorePath(next, bestScore - step, out var onward);
+            var beatsBest = ExplorePath(next, best - step, out var onward);
             bounds.Visited[next] = false;
-            if (!worthSolving)
+            if (!beatsBest)
                 continue;
-            var score = step + (onward?.Score ?? Score.Zero);
-            if (score > bestScore)
-            {
-                bestScore = score;
-                way = new Extension(next, score, onward);
-            }
-
-            if (bestScore >= reach.Bound)
+            best = step + (onward?.Score ?? Score.Zero);
+            way = new Extension(next, best, onward);
+            if (best >= ceiling)
                 break;
         }
 
         if (canRemember && solved.Count < MemoryLimit)
-            solved[key] = way!;
-        return true;
+            solved[key] = new Known(way, way?.Score ?? floor);
+        return way is not null;
+    }
+
+    // A quick chain from the start, always stepping where the bound stays highest and, between those, onto the square with
+    // the fewest ways on. Its score is a floor every better chain must beat, so the exact search prunes hard from its
+    // first step; the chain itself is forgotten, because the exact search decides which of the best chains comes first.
+    private Score GreedyScore(int start)
+    {
+        var score = Score.Zero;
+        var tip = start;
+        var walked = new List<int>();
+        while (true)
+        {
+            var chosen = -1;
+            var chosenBound = Score.None;
+            var chosenWays = int.MaxValue;
+            var first = tip * MergeNeighbourOrder.Count;
+            for (var k = 0; k < bounds.NeighbourCounts[tip]; k++)
+            {
+                var next = bounds.Neighbours[first + k];
+                if (!bounds.Joinable[next] || bounds.Visited[next])
+                    continue;
+                bounds.Visited[next] = true;
+                var reach = bounds.Analyse(next);
+                bounds.Visited[next] = false;
+                var bound = reach.Bound + new Score(1, bounds.Values[next]);
+                var ways = bounds.WaysOn(next);
+                if (bound > chosenBound || (bound == chosenBound && ways < chosenWays))
+                {
+                    chosen = next;
+                    chosenBound = bound;
+                    chosenWays = ways;
+                }
+            }
+
+            if (chosen < 0)
+                break;
+            bounds.Visited[chosen] = true;
+            walked.Add(chosen);
+            score += new Score(1, bounds.Values[chosen]);
+            tip = chosen;
+        }
+
+        foreach (var square in walked)
+            bounds.Visited[square] = false;
+        return score;
     }
 
     /// <summary>One step of the best way on: the next square, the length and total of the whole rest, and what follows.</summary>
     private sealed record Extension(int Square, Score Score, Extension? Next);
+
+    /// <summary>A remembered state: its exact best way, or (with no way) the score no way on from it exceeds.</summary>
+    private readonly record struct Known(Extension? Way, Score Ceiling);
 }

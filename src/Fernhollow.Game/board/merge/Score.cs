@@ -26,6 +26,9 @@ internal readonly record struct Score(int Length, int Sum) : IComparable<Score>
     /// <summary>Longer first, then larger total.</summary>
     public int CompareTo(Score other) => Length != other.Length ? Length.CompareTo(other.Length) : Sum.CompareTo(other.Sum);
 
+    /// <summary>The smaller of two scores.</summary>
+    public static Score Min(Score a, Score b) => a <= b ? a : b;
+
     /// <summary>The larger of two scores.</summary>
     public static Score Max(Score a, Score b) => a >= b ? a : b;
 }

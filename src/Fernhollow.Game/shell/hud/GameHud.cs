@@ -47,9 +47,6 @@ public sealed class GameHud : Component
     /// <summary>Level failed.</summary>
     public LossPanel lossPanel = null!;
 
-    /// <summary>Adds an empty goal tile to the goal row.</summary>
-    internal GoalTile AddGoalTile() => GoalTile.Build(goalGrid.Transform);
-
     /// <inheritdoc />
     protected override void Awake() => Instances.Set(this);
 

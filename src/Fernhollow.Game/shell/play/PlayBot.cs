@@ -1,5 +1,6 @@
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Board;
+using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
@@ -60,7 +61,7 @@ public sealed class PlayBot : Component
         screens = null;
     }
 
-    private static int MovesLeft() => MoveCounter.MovesCount;
+    private static int MovesLeft() => UIController.instance?.MovesCount ?? 0;
 
     private void ThrowNextStack()
     {
@@ -86,7 +87,7 @@ public sealed class PlayBot : Component
     private void DeclineOffer(Screen screen)
     {
         if (screen == Screen.FAIL && Result is null)
-            EventManager.instance?.GameFinished(false);
+            CanvasController.instance?.OnClickContinueExitButton();
     }
 
     private void RecordResult(bool isWin) => Result ??= new PlayResult(isWin, MovesLeft(), Throws);

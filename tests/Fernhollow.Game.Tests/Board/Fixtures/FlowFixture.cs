@@ -44,7 +44,8 @@ internal sealed class FlowFixture
         setup.Tune?.Invoke(parameters);
         CellComposition.Current = Composer;
         Root = BoardScene.Create(new BoardSceneOptions { Level = level });
-        FlowFixtureSequence.Install(new FlowFixtureSequence.Script(Events.Add));
+        if (!setup.RealMergeSequence)
+            FlowFixtureSequence.Install(new FlowFixtureSequence.Script(Events.Add));
         var hub = EventManager.instance!;
         hub.OnFreeze += () => Events.Add("Freeze");
         hub.OnDraging += () => Events.Add("Draging");

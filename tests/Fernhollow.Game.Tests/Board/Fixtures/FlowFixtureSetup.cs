@@ -23,6 +23,9 @@ internal sealed class FlowFixtureSetup
     /// <summary>Further tuning, applied before the scene is built.</summary>
     public Action<GameParameterDatas>? Tune { get; init; }
 
+    /// <summary>Runs the game's own merge sequence instead of the scripted stand-in.</summary>
+    public bool RealMergeSequence { get; init; }
+
     /// <summary>Seed of the engine's shared random source.</summary>
     public int Seed { get; init; } = 7;
 }
