@@ -135,7 +135,8 @@ public sealed class SimulatorManager : Component
         // A bot goes straight into the level: the lives' home screen on a fresh run would never start it.
         if (GameDataManager.instance is { } data)
             data.isFirstSession = false;
-        EngineServices.Current.Routines.WatchdogSeconds = Setup.TurnBudgetSeconds;
+        // Half the turn budget, so a routine that waits for ever is named before the turn is given up.
+        EngineServices.Current.Routines.WatchdogSeconds = Setup.TurnBudgetSeconds / 2f;
         MarkIntroductionsSeen();
         FillStrategies();
         MakeAnimationsNearInstant();

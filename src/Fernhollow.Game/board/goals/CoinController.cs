@@ -102,9 +102,11 @@ public sealed class CoinController : Component
             return target.Position;
         var screen = target.GameObject.GetComponent<UiRect>() is { } rect
             ? rect.ScreenBox.Center
-            : new Vector2(camera.WorldToScreenPoint(target.Position).X, camera.WorldToScreenPoint(target.Position).Y);
+            : AsPoint(camera.WorldToScreenPoint(target.Position));
         return camera.ScreenToWorldPoint(new Vector3(screen, camera.Transform.Position.Length()));
     }
+
+    private static Vector2 AsPoint(Vector3 screen) => new(screen.X, screen.Y);
 
     private void Return(GameObject gold)
     {

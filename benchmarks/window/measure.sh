@@ -1,0 +1,46 @@
+#!/usr/bin/env bash
+# Frame cost of the window host under Xvfb's software OpenGL, against the bare raylib loop drawing the same board
+# (same window size, block count, label count and camera), taken alternately in one virtual display so both see the
+# same machine load.
+#   usage: benchmarks/window/measure.sh [FRAMES] [ROUNDS]
+# ARTIFACTS (default /tmp/art-window-bench) is where both programs are built.
+set -euo pipefail
+
+repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+frames="${1:-600}"
+rounds="${2:-3}"
+artifacts="${ARTIFACTS:-/tmp/art-window-bench}"
+
+cd "$repo"
+dotnet build src/Fernhollow.Desktop -c Release --artifacts-path "$artifacts" -nologo -v q -clp:ErrorsOnly
+dotnet build tools/Fernhollow.BareRaylib -c Release --artifacts-path "$artifacts" -nologo -v q -clp:ErrorsOnly
+
+# The full board (8 lanes × 10 squares, 1,500 blocks) is level 2 of a copy of the content.
+content="$(mktemp -d)"
+trap 'rm -rf "$content"' EXIT
+cp -r content/. "$content"
+cp benchmarks/window/full-board/*.json "$content/levels/"
+
+export GAME="$artifacts/bin/Fernhollow.Desktop/release/Fernhollow.Desktop"
+export BARE="$artifacts/bin/Fernhollow.BareRaylib/release/Fernhollow.BareRaylib"
+export FULL_CONTENT="$content" FRAMES="$frames" ROUNDS="$rounds"
+
+xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
+  set -euo pipefail
+  field() { sed -n "s/.*[ (]$1: \([^,]*\),.*/\1/p" <<<"$2"; }
+  position() { sed -n "s/.*camera position: \([^ ]*\), median.*/\1/p" <<<"$1"; }
+  compare() {
+    local name="$1"; shift
+    local game
+    game="$("$@" --measure "$FRAMES" | tail -n 1)"
+    echo "$name game: $game"
+    local bare
+    bare="$("$BARE" --frames "$FRAMES" --lanes "$LANES" --squares "$SQUARES" --blocks "$(field blocks "$game")" \
+      --labels "$(field labels "$game")" --cam-size "$(field "camera size" "$game")" --cam-pos "$(position "$game")")"
+    echo "$name bare: $bare"
+  }
+  for round in $(seq "$ROUNDS"); do
+    LANES=6 SQUARES=8 compare "typical (level 3)" "$GAME" --level 3
+    LANES=8 SQUARES=10 FERNHOLLOW_CONTENT="$FULL_CONTENT" compare "full board" "$GAME" --level 2
+  done
+'
