@@ -81,6 +81,10 @@ public sealed partial class StackSlotSequenceController
         targetTop.IsBusy = true;
         home?.RemoveTopbjectStackUpControllerStack();
         AddToInivisibleList(home);
+
+        // The emptied cell may be released by another sequence that listed it too, while these blocks are still on their
+        // way: the group leaves the cell now so hiding the cell cannot stop the blocks' jumps.
+        group.Transform.SetParent(null);
         yield return HighlightLeftover(group, k);
         group.value = 0;
         LiftRule.Apply(target, k, blocksMoveOn: false);

@@ -11,18 +11,27 @@ public sealed class RowLayout : Component
     public float Spacing { get; set; } = 10f;
 
     /// <summary>Places the children now; runs again every frame so goals added later line up too.</summary>
+    /// <remarks>PERF: plain index loops, so a frame at rest allocates nothing here.</remarks>
     public void Arrange()
     {
-        var children = Transform.Children
-            .Select(child => child.GameObject)
-            .Where(child => child.ActiveSelf)
-            .Select(child => child.GetComponent<UiRect>())
-            .OfType<UiRect>()
-            .ToList();
-        var total = children.Sum(rect => rect.Size.X) + (Spacing * Math.Max(0, children.Count - 1));
-        var x = -total / 2f;
-        foreach (var rect in children)
+        var children = Transform.Children;
+        var total = 0f;
+        var count = 0;
+        for (var i = 0; i < children.Count; i++)
         {
+            if (Placed(children[i]) is { } rect)
+            {
+                total += rect.Size.X;
+                count++;
+            }
+        }
+
+        total += Spacing * Math.Max(0, count - 1);
+        var x = -total / 2f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (Placed(children[i]) is not { } rect)
+                continue;
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
             rect.Pivot = new Vector2(0.5f, 0.5f);
             rect.AnchoredPosition = new Vector2(x + (rect.Size.X / 2f), rect.AnchoredPosition.Y);
@@ -32,4 +41,6 @@ public sealed class RowLayout : Component
 
     /// <inheritdoc />
     protected override void LateUpdate() => Arrange();
+
+    private static UiRect? Placed(Transform child) => child.GameObject.ActiveSelf ? child.GameObject.GetComponent<UiRect>() : null;
 }
