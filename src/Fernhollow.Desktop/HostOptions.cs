@@ -11,8 +11,8 @@ internal sealed record HostOptions
     /// <summary>Frames to render before the screenshot (or the measurement) ends the run.</summary>
     public int Frames { get; init; } = 120;
 
-    /// <summary>The level to open (1 = the first authored level).</summary>
-    public int Level { get; init; } = 1;
+    /// <summary>The level to open (1 = the first authored level), or null to continue from the player's stored progress.</summary>
+    public int? Level { get; init; }
 
     /// <summary>True times every frame and prints the median.</summary>
     public bool Measure { get; init; }

@@ -2,6 +2,7 @@ using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Data.ContentLoading;
+using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Desktop;
@@ -15,7 +16,7 @@ public static class Program
         HostOptions options;
         try
         {
-            options = HostOptions.Parse(args);
+            options = HostOptions.Parse(LocalRemoteConfigService.WithoutOverrides(args));
         }
         catch (ArgumentException e)
         {
@@ -40,7 +41,10 @@ public static class Program
         services.MakeCurrent();
         try
         {
+            // The start scene waits for the remote configuration; this local stand-in is ready as soon as start-up is done.
+            var remote = LocalRemoteConfigService.Install(options.IsScripted ? null : options.DataFolder ?? DataFolder.Default, args);
             GameBootstrap.Start(options.Level);
+            remote.RaiseInitFinished();
         }
         catch (Exception e) when (e is ContentValidationException or ArgumentOutOfRangeException)
         {
@@ -75,6 +79,8 @@ public static class Program
 
         var services = new EngineServices(seed, preferences, new SystemWallClock());
         services.LogSinks.Add(new ConsoleLogSink(LogLevel.Warning));
+        if (folder is not null)
+            services.LogSinks.Add(new FileLogSink(Path.Combine(folder, "fernhollow.log")));
         return services;
     }
 }

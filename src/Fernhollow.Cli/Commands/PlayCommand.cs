@@ -16,7 +16,8 @@ public static class PlayCommand
         var seedOption = new Option<int>("--seed") { Description = "Seed of the game and of the random throws.", DefaultValueFactory = _ => 0 };
         var throwsOption = new Option<string?>("--throws") { Description = "Release positions to throw first, comma-separated world x values (e.g. -1.5,0.5); random throws follow." };
         var contentOption = new Option<string?>("--content") { Description = "Content folder (default: the one shipped beside the program)." };
-        var command = new Command("play", "Play one attempt at a level headless and print the result.") { levelOption, seedOption, throwsOption, contentOption };
+        var remoteOption = new Option<string[]>("--remote") { Description = "Override a remote configuration value, written Record.field=value (repeatable)." };
+        var command = new Command("play", "Play one attempt at a level headless and print the result.") { levelOption, seedOption, throwsOption, contentOption, remoteOption };
         command.SetAction(parse =>
         {
             try
@@ -29,6 +30,7 @@ public static class PlayCommand
                     LevelNumber = parse.GetValue(levelOption),
                     Seed = parse.GetValue(seedOption),
                     Throws = throws,
+                    RemoteOverrides = parse.GetValue(remoteOption) ?? [],
                 }, content);
                 Console.WriteLine(result.Format());
                 return 0;

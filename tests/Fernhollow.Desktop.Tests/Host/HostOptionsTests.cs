@@ -7,7 +7,7 @@ public sealed class HostOptionsTests
     {
         var options = HostOptions.Parse([]);
 
-        Assert.Equal((1, 540, 960, false), (options.Level, options.WindowWidth, options.WindowHeight, options.IsScripted));
+        Assert.Equal(((int?)null, 540, 960, false), (options.Level, options.WindowWidth, options.WindowHeight, options.IsScripted));
     }
 
     [Theory]

@@ -15,6 +15,33 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     /// <summary>True once <see cref="RaiseInitFinished"/> has run.</summary>
     public bool IsInitFinished { get; private set; }
 
+    /// <summary>
+    /// Installs, for the current game, a service serving the overrides of <paramref name="dataFolder"/>'s remote file
+    /// (when given) and then those of "--remote" in <paramref name="args"/>; the host raises its start-up event later.
+    /// </summary>
+    public static LocalRemoteConfigService Install(string? dataFolder, IEnumerable<string> args)
+    {
+        var fromFile = dataFolder is null ? RemoteOverrides.Empty : RemoteOverrides.FromDataFolder(dataFolder);
+        var service = new LocalRemoteConfigService(fromFile.Then(RemoteOverrides.Parse(args)));
+        RemoteConfigManager.Service = service;
+        return service;
+    }
+
+    /// <summary>The arguments left once every "--remote" override is taken out, for hosts that parse the rest themselves.</summary>
+    public static string[] WithoutOverrides(IReadOnlyList<string> args)
+    {
+        var rest = new List<string>(args.Count);
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == RemoteOverrides.Option)
+                i++;
+            else if (!args[i].StartsWith(RemoteOverrides.Option + "=", StringComparison.Ordinal))
+                rest.Add(args[i]);
+        }
+
+        return [.. rest];
+    }
+
     /// <summary>A service with no overrides that has already initialised: the game runs on the defaults at once.</summary>
     public static LocalRemoteConfigService Ready()
     {

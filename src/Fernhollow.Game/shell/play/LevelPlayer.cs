@@ -1,6 +1,7 @@
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Data;
+using Fernhollow.Game.Data.Remote;
 
 namespace Fernhollow.Game.Shell.Play;
 
@@ -27,12 +28,15 @@ public static class LevelPlayer
                 bot.picker = new ThrowPicker(options.Throws, options.Seed);
             }
         };
+        var remote = new LocalRemoteConfigService(Data.Remote.RemoteOverrides.FromAssignments(options.RemoteOverrides));
+        RemoteConfigManager.Service = remote;
         FernhollowGame.Start(new GameStartOptions
         {
             LevelNumber = options.LevelNumber,
             Content = content,
             SkipTutorials = options.LevelNumber > 1,
         });
+        remote.RaiseInitFinished();
 
         if (!host.StepUntil(() => bot is { IsOver: true }, options.MaxFrames))
             throw new InvalidOperationException($"Level {options.LevelNumber} with seed {options.Seed} did not end within {options.MaxFrames} frames.");

@@ -12,6 +12,9 @@ public sealed record PlayOptions
     /// <summary>Release positions (world x) to throw at first, in order; random throws follow when they run out.</summary>
     public IReadOnlyList<float> Throws { get; init; } = [];
 
+    /// <summary>Remote configuration overrides written "Record.field=value", served once start-up is done.</summary>
+    public IReadOnlyList<string> RemoteOverrides { get; init; } = [];
+
     /// <summary>Frames after which an attempt that has not ended is given up as stuck.</summary>
     public int MaxFrames { get; init; } = 2_000_000;
 }
