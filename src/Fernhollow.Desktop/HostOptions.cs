@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fernhollow.Game.Simulation;
 
 namespace Fernhollow.Desktop;
 
@@ -34,6 +35,9 @@ internal sealed record HostOptions
 
     /// <summary>Seed of the game's random source, or null to take one from the clock.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Bots to watch instead of a normal game (<c>--simulate</c>), or null to play.</summary>
+    public SimulationRequest? Simulation { get; init; }
 
     /// <summary>True when the run ends by itself after <see cref="Frames"/> frames.</summary>
     public bool IsScripted => ScreenshotPath is not null || Measure;
@@ -81,8 +85,31 @@ internal sealed record HostOptions
                 case "--seed":
                     options = options with { Seed = int.Parse(Next("--seed"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture) };
                     break;
+                case "--simulate":
+                    options = options with { Simulation = options.Simulation ?? new SimulationRequest() };
+                    break;
+                case "--levels":
+                    options = options with { Simulation = Sim(options).WithLevels(Next("--levels")) };
+                    break;
+                case "--user":
+                    var sim = Sim(options);
+                    options = options with { Simulation = sim with { Users = [.. sim.Users, UserList.Parse(Next("--user"))] } };
+                    break;
+                case "--users":
+                    var withFile = Sim(options);
+                    options = options with { Simulation = withFile with { Users = [.. withFile.Users, .. UserList.FromFile(Next("--users"))] } };
+                    break;
+                case "--attempts":
+                    options = options with { Simulation = Sim(options) with { Attempts = Positive("--attempts", Next("--attempts")) } };
+                    break;
+                case "--speed":
+                    options = options with { Simulation = Sim(options).WithSpeed(Next("--speed")) };
+                    break;
+                case "--mode":
+                    options = options with { Simulation = Sim(options) with { Mode = SimulationModeNames.Parse(Next("--mode")) } };
+                    break;
                 default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --data FOLDER, --seed N.");
+                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --data FOLDER, --seed N, --remote Record.field=value; watching bots: --simulate [--levels A-B] [--user name=p1,..,p5] [--users FILE] [--attempts N] [--speed S] [--mode user|define|item].");
             }
         }
 
@@ -90,6 +117,10 @@ internal sealed record HostOptions
             options = options with { Frames = 300 };
         return options;
     }
+
+    // Simulation options only make sense after --simulate.
+    private static SimulationRequest Sim(HostOptions options) =>
+        options.Simulation ?? throw new ArgumentException("--levels, --user, --users, --attempts, --speed and --mode go with --simulate.");
 
     private static int Positive(string name, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0

@@ -1,9 +1,11 @@
 using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Shell;
+using Fernhollow.Game.Simulation;
 
 namespace Fernhollow.Desktop;
 
@@ -18,7 +20,7 @@ public static class Program
         {
             options = HostOptions.Parse(LocalRemoteConfigService.WithoutOverrides(args));
         }
-        catch (ArgumentException e)
+        catch (Exception e) when (e is ArgumentException or FormatException or IOException)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
@@ -42,8 +44,12 @@ public static class Program
         try
         {
             // The start scene waits for the remote configuration; this local stand-in is ready as soon as start-up is done.
-            var remote = LocalRemoteConfigService.Install(options.IsScripted ? null : options.DataFolder ?? DataFolder.Default, args);
-            GameBootstrap.Start(options.Level);
+            var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
+            var remote = LocalRemoteConfigService.Install(dataFolder, args);
+            if (options.Simulation is { } simulation)
+                StartSimulation(simulation, dataFolder, services);
+            else
+                GameBootstrap.Start(options.Level);
             remote.RaiseInitFinished();
         }
         catch (Exception e) when (e is ContentValidationException or ArgumentOutOfRangeException)
@@ -56,8 +62,29 @@ public static class Program
         if (window is null)
             return 2;
         var code = window.Run();
+        BotController.Instance?.OnApplicationQuit();
         services.Preferences.Save();
         return code;
+    }
+
+    // Bots play the plan in the window at the chosen speed; their log goes to the data folder (memory for scripted runs).
+    private static void StartSimulation(SimulationRequest request, string? dataFolder, EngineServices services)
+    {
+        GameContent.Load(ContentLoader.FromDefaultRoot()).Install();
+        Globals.DataFolderPath = dataFolder ?? "mem";
+        if (dataFolder is null)
+            Globals.Output = new MemorySimulationOutput();
+        SimulationScene.Start(new SimulationSetup
+        {
+            Mode = request.Mode,
+            Users = request.Users.Count > 0 ? request.Users : [new User { name = "goals", Goals = 1f }],
+            StartLevel = request.StartLevel,
+            EndLevel = request.EndLevel,
+            TestLoopCount = request.Attempts,
+            TimeScale = request.Speed,
+            Seed = services.Random.Range(0, int.MaxValue),
+            WithScreens = true,
+        });
     }
 
     // The host is the one place allowed to read the clock: it seeds the game and gives it the calendar. Scripted runs

@@ -42,13 +42,7 @@ public sealed record SimulateOptions
     public string? ContentRoot { get; init; }
 
     /// <summary>Parses a mode name: user, define or item (or the mode's full name).</summary>
-    public static SimulationMode ParseMode(string text) => text.ToLowerInvariant() switch
-    {
-        "user" or "useranalysismode" => SimulationMode.UserAnalysisMode,
-        "define" or "definemode" => SimulationMode.DefineMode,
-        "item" or "itemanalysismode" => SimulationMode.ItemAnalysisMode,
-        _ => throw new FormatException($"--mode \"{text}\": use user, define or item"),
-    };
+    public static SimulationMode ParseMode(string text) => SimulationModeNames.Parse(text);
 
     /// <summary>Parses "K/N" (1 ≤ K ≤ N).</summary>
     public static (int Index, int Count) ParseShard(string text)

@@ -20,6 +20,7 @@ internal sealed class OutlinedTextCache : IDisposable
     private readonly TextPainter text;
     private readonly Dictionary<Key, Rectangle> entries = new();
     private readonly HashSet<Key> requested = new();
+    private readonly List<Key> missing = new();
     private readonly RenderTexture2D atlas;
     private float scale = 1f;
     private int cursorX;
@@ -51,14 +52,20 @@ internal sealed class OutlinedTextCache : IDisposable
     /// <summary>Renders every requested entry that is missing; when the atlas is full it starts over with this frame's requests. Call outside BeginDrawing/EndDrawing.</summary>
     public void RenderPending()
     {
-        var missing = requested.Where(key => !entries.ContainsKey(key)).ToList();
+        missing.Clear();
+        foreach (var key in requested)
+        {
+            if (!entries.ContainsKey(key))
+                missing.Add(key);
+        }
+
         if (missing.Count > 0)
         {
             Raylib.BeginTextureMode(atlas);
             ClearIfDirty();
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            if (!missing.All(Render))
+            if (!RenderAll(missing))
             {
                 Reset();
                 ClearIfDirty();
@@ -105,6 +112,18 @@ internal sealed class OutlinedTextCache : IDisposable
 
     private Key KeyOf(string label, float size, bool bold, Color fill, Color outline, float outlineWidth) =>
         new(label, (int)MathF.Round(size * scale), bold, Pack(fill.WithAlpha(1f)), Pack(outline), (int)MathF.Ceiling(outlineWidth * scale));
+
+    // Stops at the first entry that does not fit.
+    private bool RenderAll(List<Key> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (!Render(key))
+                return false;
+        }
+
+        return true;
+    }
 
     // Draws one entry into the atlas (inside texture mode); false when it does not fit.
     private bool Render(Key key)

@@ -13,8 +13,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly GeometryBatch batch = new();
     private readonly SolidPainter painter;
-    private readonly List<Placed> opaque = new();
-    private readonly List<Placed> seeThrough = new();
+    private readonly DepthSortedList opaque = new(nearFirst: true);
+    private readonly DepthSortedList seeThrough = new(nearFirst: false);
 
     /// <summary>Creates the drawer; needs an open window.</summary>
     public SceneDrawer() => painter = new SolidPainter(batch);
@@ -58,32 +58,39 @@ internal sealed unsafe class SceneDrawer : IDisposable
             if (!shape.IsDrawn)
                 continue;
             var world = Matrix4x4.CreateScale(shape.Size) * shape.Transform.WorldMatrix;
-            var placed = new Placed(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color);
-            (shape.Color.A >= 0.999f ? opaque : seeThrough).Add(placed);
+            (shape.Color.A >= 0.999f ? opaque : seeThrough).Add(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color);
             ShapesDrawn++;
             PrismsDrawn += shape.Shape == ShapeKind.HexPrism ? 1 : 0;
         }
 
         // PERF: near to far, so the depth test rejects hidden fragments before they are shaded.
-        opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        foreach (var item in opaque)
+        opaque.Sort();
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            ref readonly var item = ref opaque[i];
             painter.Paint(item.Kind, item.World, item.Color);
+        }
+
         batch.Flush();
         foreach (var effect in scene.FindAll<ParticleBurst>())
         {
             foreach (var p in effect.Particles)
             {
                 var world = Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateTranslation(p.Position);
-                seeThrough.Add(new Placed(Vector3.Dot(p.Position - eye, forward), effect.Shape, world, p.CurrentColor));
+                seeThrough.Add(Vector3.Dot(p.Position - eye, forward), effect.Shape, world, p.CurrentColor);
             }
         }
 
         if (seeThrough.Count > 0)
         {
-            seeThrough.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+            seeThrough.Sort();
             Rlgl.DisableDepthMask();
-            foreach (var item in seeThrough)
+            for (var i = 0; i < seeThrough.Count; i++)
+            {
+                ref readonly var item = ref seeThrough[i];
                 painter.Paint(item.Kind, item.World, item.Color);
+            }
+
             batch.Flush();
             Rlgl.EnableDepthMask();
         }
@@ -94,6 +101,4 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     /// <inheritdoc />
     public void Dispose() => batch.Dispose();
-
-    private readonly record struct Placed(float Depth, ShapeKind Kind, Matrix4x4 World, Engine.Rendering.Color Color);
 }
