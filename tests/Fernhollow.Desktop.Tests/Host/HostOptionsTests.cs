@@ -25,6 +25,19 @@ public sealed class HostOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--measure" }, 420)]
+    [InlineData(new[] { "--measure", "100", "--warmup", "0" }, 100)]
+    [InlineData(new[] { "--warmup", "50", "--measure", "10" }, 60)]
+    [InlineData(new[] { "--screenshot", "a.png", "--frames", "5", "--warmup", "50" }, 5)]
+    public void A_measurement_draws_its_warm_up_before_the_counted_frames(string[] args, int totalFrames)
+    {
+        var options = HostOptions.Parse(args);
+
+        Assert.Equal(totalFrames, options.TotalFrames);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--warmup", "-1" }, "--warmup")]
     [InlineData(new[] { "--frames", "0" }, "--frames")]
     [InlineData(new[] { "--frames", "-3" }, "--frames")]
     [InlineData(new[] { "--level" }, "--level needs a value")]

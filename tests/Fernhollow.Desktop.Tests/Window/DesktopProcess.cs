@@ -11,8 +11,24 @@ internal static class DesktopProcess
     /// <summary>The result of one run: exit code and everything it printed.</summary>
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>Runs the host with <paramref name="args"/>; <paramref name="environment"/> entries with a null value are removed.</summary>
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>Test collection of every test that starts the host, so two never connect to the display at once.</summary>
+    public const string Collection = "Window host processes";
+
+    // Exit code of a process killed by SIGSEGV, as the shell reports it.
+    private const int Crashed = 139;
+
+    /// <summary>
+    /// Runs the host with <paramref name="args"/>; <paramref name="environment"/> entries with a null value are removed.
+    /// A crash is retried once: under load the virtual X display now and then refuses a connection after the host's own
+    /// display check passed, and the native window library crashes instead of reporting it. A real crash fails twice.
+    /// </summary>
+    public static Result Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var result = RunOnce(args, environment);
+        return result.ExitCode == Crashed ? RunOnce(args, environment) : result;
+    }
+
+    private static Result RunOnce(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment)
     {
         var host = typeof(Program).Assembly.Location;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")

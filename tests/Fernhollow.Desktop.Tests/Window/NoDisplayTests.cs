@@ -1,6 +1,7 @@
 namespace Fernhollow.Desktop.Tests.Window;
 
 /// <summary>The host must stop with a message, not a crash: without a display, and on bad options or levels.</summary>
+[Collection(DesktopProcess.Collection)]
 public sealed class NoDisplayTests
 {
     [Theory]

@@ -7,6 +7,7 @@ namespace Fernhollow.Desktop.Tests.Window;
 
 /// <summary>Opens the real window, renders the first level's board and checks the saved picture shows it.</summary>
 [Trait("Category", "Window")]
+[Collection(DesktopProcess.Collection)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private static readonly (byte R, byte G, byte B) LetterboxBars = (12, 16, 22);
