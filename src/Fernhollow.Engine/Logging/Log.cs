@@ -14,6 +14,14 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
+        // Code used outside a game (a benchmark, a tool) still reports its problems.
+        if (!EngineServices.HasCurrent)
+        {
+            if (level != LogLevel.Info)
+                Console.Error.WriteLine($"[{level}] {message}");
+            return;
+        }
+
         var sinks = EngineServices.Current.LogSinks;
         for (var i = 0; i < sinks.Count; i++)
             sinks[i].Write(level, message);

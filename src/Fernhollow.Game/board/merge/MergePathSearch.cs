@@ -1,3 +1,5 @@
+using Fernhollow.Engine.Logging;
+
 namespace Fernhollow.Game.Board.Merge;
 
 /// <summary>
@@ -22,11 +24,22 @@ public sealed class MergePathSearch
 
     private readonly Dictionary<(UInt128 Reachable, int Tip), Known> solved = new();
     private readonly List<int> path = new();
+    private readonly List<int> greedy = new();
     private readonly MergePathBounds bounds = new();
     private bool canRemember;
 
     /// <summary>States solved by the last search (remembered ones not counted again); reported by the benchmarks.</summary>
     public long ExploredCount { get; private set; }
+
+    /// <summary>
+    /// States a search may solve before it gives up and returns its quick greedy chain. Every board met in play needs a
+    /// few thousand at most; a few hand-built dense boards need about a million (seconds of frozen game), and there the
+    /// game takes a near-longest chain rather than stall a turn.
+    /// </summary>
+    public long WorkBudget { get; set; } = 50_000;
+
+    /// <summary>True when the last search ran out of <see cref="WorkBudget"/> and returned the greedy chain.</summary>
+    public bool GaveUp { get; private set; }
 
     /// <summary>
     /// The merge path from (<paramref name="startRow"/>, <paramref name="startColumn"/>) as square numbers, start first.
@@ -37,6 +50,7 @@ public sealed class MergePathSearch
         path.Clear();
         solved.Clear();
         ExploredCount = 0;
+        GaveUp = false;
         if (!board.IsValidCoordinate(startRow, startColumn))
             return path;
         bounds.Prepare(board);
@@ -45,8 +59,17 @@ public sealed class MergePathSearch
         path.Add(start);
         bounds.Visited[start] = true;
         ExplorePath(start, GreedyScore(start) - new Score(0, 1), out var way);
-        for (var step = way; step is not null; step = step.Next)
-            path.Add(step.Square);
+        if (GaveUp)
+        {
+            path.AddRange(greedy);
+            Log.Warning($"The merge path search from ({startRow}, {startColumn}) gave up after {ExploredCount} states; it took a chain of {path.Count} squares.");
+        }
+        else
+        {
+            for (var step = way; step is not null; step = step.Next)
+                path.Add(step.Square);
+        }
+
         solved.Clear();
         return path;
     }
@@ -76,7 +99,12 @@ public sealed class MergePathSearch
             ceiling = Score.Min(ceiling, known.Ceiling);
         }
 
-        ExploredCount++;
+        if (++ExploredCount > WorkBudget)
+        {
+            GaveUp = true;
+            return false;
+        }
+
         var best = floor;
         var neighbours = bounds.Neighbours;
         var first = tip * MergeNeighbourOrder.Count;
@@ -144,6 +172,8 @@ public sealed class MergePathSearch
 
         foreach (var square in walked)
             bounds.Visited[square] = false;
+        greedy.Clear();
+        greedy.AddRange(walked);
         return score;
     }
 

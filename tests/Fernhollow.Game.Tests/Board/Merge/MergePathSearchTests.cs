@@ -97,4 +97,43 @@ public sealed class MergePathSearchTests
 
         return (board, start);
     }
+
+    [Fact]
+    public void A_board_that_would_freeze_the_turn_gives_up_within_its_budget_and_still_returns_a_valid_chain()
+    {
+        // Columns from the far line (9) to the front (0), characters are rows 0 to 7: an exact search of this board
+        // solves about a million states (seconds of frozen game).
+        string[] columns =
+        [
+            ".5.5555.", "55555555", "5555555.", "55555.55", "...5555.",
+            "55555..5", "55..5.5.", "55555555", "555.555.", "555.5.55",
+        ];
+        var board = new MergePathBoard(8, 10);
+        for (var r = 0; r < 8; r++)
+        {
+            for (var c = 0; c < 10; c++)
+                board.Set(r, c, columns[9 - c][r] != '.', 5);
+        }
+
+        var host = new Fernhollow.Engine.Hosting.HeadlessHost();
+        var log = new Fernhollow.Engine.Logging.MemoryLogSink();
+        host.Services.LogSinks.Add(log);
+        var search = new MergePathSearch { WorkBudget = 20_000 };
+
+        var path = search.FindLongestPath(board, 6, 0).ToList();
+
+        Assert.True(search.GaveUp);
+        Assert.True(search.ExploredCount <= 20_001 + 8 * path.Count);
+        Assert.Equal(board.IndexOf(6, 0), path[0]);
+        Assert.Equal(path.Count, path.Distinct().Count());
+        for (var i = 1; i < path.Count; i++)
+        {
+            Assert.True(board.Joinable[path[i]]);
+            var (a, b) = (path[i - 1], path[i]);
+            Assert.True(Math.Abs((a / 10) - (b / 10)) <= 1 && Math.Abs((a % 10) - (b % 10)) <= 1, $"{a} and {b} do not touch");
+        }
+
+        Assert.True(path.Count >= 40, $"the greedy chain holds only {path.Count} squares");
+        Assert.Single(log.At(Fernhollow.Engine.Logging.LogLevel.Warning));
+    }
 }
