@@ -22,23 +22,19 @@ public sealed partial class GridManager
         GridEventManager.instance?.GridReady();
     }
 
-    private bool AnyCellBuilding()
-    {
-        foreach (var cell in Cells())
-        {
-            if (!cell.IsInitializeStackUpControllerDone)
-                return true;
-        }
-
-        return false;
-    }
+    private bool AnyCellBuilding() => AnyCell(static cell => !cell.IsInitializeStackUpControllerDone);
 
     // True while some Standard or Lift cell is still on its way to its square.
-    private bool AnyCellMoving()
+    private bool AnyCellMoving() => AnyCell(static cell => GridExtensions.IsMovable(cell) && !cell.IsMoveUpCompleted);
+
+    // PERF: these run every frame while the board waits, so they walk the matrix instead of building a list of cells.
+    private bool AnyCell(Func<MultiObjectController, bool> test)
     {
-        foreach (var cell in Cells())
+        if (grid is null)
+            return false;
+        foreach (var element in grid.Matrix)
         {
-            if (GridExtensions.IsMovable(cell) && !cell.IsMoveUpCompleted)
+            if (element is MultiObjectController cell && test(cell))
                 return true;
         }
 
