@@ -34,7 +34,7 @@ public static class BoardCellComposition
             return PileGroups.One(first.ItemType, 5);
         if (scene.CurrentLevel + 1 == levels.TutorialLevel && !TutorialProgress.IsDone(TutorialProgress.BoxThrow))
             return PileGroups.One(first.ItemType, scene.SharedRandom.Range(3, 7));
-        if (scene.CurrentLevel == BlockSwapperIntroLevelIndex && !TutorialProgress.Has(TutorialProgress.CenterChangerPanel))
+        if (scene.CurrentLevel == BlockSwapperIntroLevelIndex && scene.HasBoosterIntroductions && !TutorialProgress.Has(TutorialProgress.CenterChangerPanel))
             return [first.Clone()];
         return null;
     }

@@ -40,9 +40,9 @@ public static class CenterStackComposition
 
         if (level == levels.TutorialLevel && !TutorialProgress.IsDone(TutorialProgress.BoxThrow))
             return PileGroups.One(ItemType.Red, 5);
-        if (level == levels.ShufflerLevel && !TutorialProgress.Has(TutorialProgress.ShufflePanel))
+        if (level == levels.ShufflerLevel && scene.HasBoosterIntroductions && !TutorialProgress.Has(TutorialProgress.ShufflePanel))
             return PileGroups.One(ItemType.Green, 7);
-        if (level == levels.CenterChangerLevel && !TutorialProgress.Has(TutorialProgress.CenterChangerPanel))
+        if (level == levels.CenterChangerLevel && scene.HasBoosterIntroductions && !TutorialProgress.Has(TutorialProgress.CenterChangerPanel))
             return PileGroups.One(ItemType.Pink, 3);
         return null;
     }

@@ -36,4 +36,10 @@ public interface IGenerationScene
 
     /// <summary>Run history of the colours dealt to center stacks.</summary>
     List<ItemType> CenterItemTypes { get; }
+
+    /// <summary>
+    /// True when the game has a booster bar whose introductions the shuffler and block-swapper levels lead up to; without
+    /// one, the scripted stacks of those levels would be dealt forever, since no introduction ever marks them done.
+    /// </summary>
+    bool HasBoosterIntroductions => true;
 }

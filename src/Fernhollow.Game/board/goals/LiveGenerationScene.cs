@@ -2,6 +2,7 @@ using Fernhollow.Engine;
 using Fernhollow.Engine.Randomness;
 using Fernhollow.Game.Board.Generation;
 using Fernhollow.Game.Board.Lifecycle;
+using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Shell;
@@ -47,6 +48,9 @@ public sealed class LiveGenerationScene : IGenerationScene
 
     /// <inheritdoc />
     public List<ItemType> CenterItemTypes => GridManager.instance?.centerItemTypes ?? [];
+
+    /// <inheritdoc />
+    public bool HasBoosterIntroductions => BoardHooks.Boosters is not null;
 
     /// <summary>
     /// Gives the current game a new pool generator and next-stack composer over the live scene (each scene load gets

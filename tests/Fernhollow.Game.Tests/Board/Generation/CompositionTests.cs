@@ -40,6 +40,20 @@ public class CompositionTests
             Assert.Equal(1, Prefs.GetInt(newKey));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void CenterStack_OnTheBoosterIntroductionLevels_IsGeneratedWhenTheGameHasNoBoosterBar(int levelIndex)
+    {
+        var scene = new FakeScene(ItemType.Red, ItemType.Blue, ItemType.Green) { CurrentLevel = levelIndex, HasBoosterIntroductions = false };
+        var game = new GenerationTestGame(scene, withPool: false, tutorialsDone: false);
+        foreach (var key in new[] { "TUTORIAL1", "TUTORIAL2", "TUTORIAL3", "TUTORIAL4" })
+            Prefs.SetInt(key, 1);
+
+        for (var deal = 0; deal < 5; deal++)
+            Assert.DoesNotContain(Describe(game.CenterStack()), Scripted);
+    }
+
     [Fact]
     public void CenterStack_OnAFreshInstall_IsBlueUntilTheFirstThrow_ThenGreenAndOrangeOnce()
     {

@@ -44,6 +44,8 @@ internal sealed class FakeScene : IGenerationScene
 
     public List<ItemType> CenterItemTypes { get; } = new();
 
+    public bool HasBoosterIntroductions { get; init; } = true;
+
     /// <summary>Adds a goal entry the way the goal display sets it up from a goal definition.</summary>
     public FakeScene Goal(ItemType itemType, int remaining)
     {
