@@ -18,18 +18,12 @@ public partial class ObjectStackUpController
     /// </summary>
     public virtual IEnumerator InsertItems(Stack<BaseObjectController> insertedItems, float duration, bool IsNeedScale, float delayTime, float jumpPower, bool isRemaining)
     {
-        while (IsOnProcess)
-            yield return null;
-        IsInsertingItemsDone = false;
-        IsOnProcess = true;
+        yield return WaitForOwnTurn();
         var target = GetLatestItemPosition() + stackedUpVector;
         var inserted = new List<BaseObjectController>(insertedItems.Count);
         while (insertedItems.Count > 0)
         {
-            var block = insertedItems.Pop();
-            stackedItems.Push(block);
-            value = stackedItems.Count;
-            inserted.Add(block);
+            var block = PushInserted(insertedItems, inserted);
             if (block is SphereObjectController sphere)
                 sphere.isMovingDone = false;
             var remainingJump = isRemaining && stackedItems.Count < GlobalVariables.MajorGameValue;
@@ -49,18 +43,12 @@ public partial class ObjectStackUpController
     /// </summary>
     public virtual IEnumerator InsertItems(Stack<BaseObjectController> insertedItems, float duration)
     {
-        while (IsOnProcess)
-            yield return null;
-        IsInsertingItemsDone = false;
-        IsOnProcess = true;
+        yield return WaitForOwnTurn();
         var target = GetLatestItemPosition() + stackedUpVector;
         var inserted = new List<BaseObjectController>(insertedItems.Count);
         while (insertedItems.Count > 0)
         {
-            var block = insertedItems.Pop();
-            stackedItems.Push(block);
-            value = stackedItems.Count;
-            inserted.Add(block);
+            var block = PushInserted(insertedItems, inserted);
             block.SetValue(stackedItems.Count);
             if (inserted.Count % FastInsertBatch == 0)
                 yield return null;
@@ -81,6 +69,25 @@ public partial class ObjectStackUpController
         }
 
         FinishInsertion(inserted);
+    }
+
+    // Insertions into one group take turns: wait while another runs, then claim the group.
+    private IEnumerator WaitForOwnTurn()
+    {
+        while (IsOnProcess)
+            yield return null;
+        IsInsertingItemsDone = false;
+        IsOnProcess = true;
+    }
+
+    // Moves the next block of an insertion onto this group's stack and keeps the count in step.
+    private BaseObjectController PushInserted(Stack<BaseObjectController> insertedItems, List<BaseObjectController> inserted)
+    {
+        var block = insertedItems.Pop();
+        stackedItems.Push(block);
+        value = stackedItems.Count;
+        inserted.Add(block);
+        return block;
     }
 
     private static bool AllLanded(List<BaseObjectController> blocks)
