@@ -1,6 +1,7 @@
 using Fernhollow.Engine.Logging;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Obstacles;
+using Fernhollow.Game.Tests.Board.Fixtures;
 
 namespace Fernhollow.Game.Tests.Obstacles;
 
@@ -43,8 +44,8 @@ public class BoxObstacleTests
             box.ExecuteObstacleAction();
 
         // Each layer counts on the logical counter the moment it is knocked off, and on the display only when it lands.
-        Assert.Equal(hits, board.Goals.Logical.Count(g => g == ItemType.Box));
-        Assert.Empty(board.Goals.Visible);
+        Assert.Equal(hits, board.Goals.InFlight.Count(g => g == ItemType.Box));
+        Assert.Empty(board.Goals.Arrived);
         Assert.Equal(left, box.value);
         Assert.Equal(cellStays, ReferenceEquals(board.Grid.Matrix[0, 0], cell));
         Assert.Equal(cellStays ? EntityType.Obstacle : EntityType.Empty, cell.entityType);
@@ -52,7 +53,7 @@ public class BoxObstacleTests
 
         board.Finish();
 
-        Assert.Equal(hits, board.Goals.Visible.Count(g => g == ItemType.Box));
+        Assert.Equal(hits, board.Goals.Arrived.Count(g => g == ItemType.Box));
         Assert.Equal(left, ObstacleBoard.Pools.ObstacleBoxBaseObjectControllerPool.CountActive);
         Assert.Equal(cellStays ? 1 : 0, ObstacleBoard.Pools.ObstacleBoxStackUpControllerPool.CountActive);
     }
@@ -70,8 +71,8 @@ public class BoxObstacleTests
         box.ExecuteObstacleAction();
         board.Finish();
 
-        Assert.Single(board.Goals.Logical);
-        Assert.Single(board.Goals.Visible);
+        Assert.Single(board.Goals.InFlight);
+        Assert.Single(board.Goals.Arrived);
         Assert.Null(cell.ObstacleStackUpController);
         Assert.Equal(ObstaclesType.None, cell.obstacleType);
         Assert.Same(cell, box.parentMultiObjectController);
@@ -89,7 +90,7 @@ public class BoxObstacleTests
         box.ExecuteObstacleAction();
         board.Host.Advance(0.25f);
         var halfway = top.Transform.LossyScale.X;
-        board.Host.StepUntil(() => board.Goals.Visible.Count == 1, 200);
+        board.Host.StepUntil(() => board.Goals.Arrived.Count == 1, 200);
 
         Assert.InRange(halfway, 0.05f, 0.95f);
         Assert.False(top.GameObject.ActiveSelf);

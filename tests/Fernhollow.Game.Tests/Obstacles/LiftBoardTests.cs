@@ -21,7 +21,7 @@ public class LiftBoardTests
         {
             Tune = p => p.possibilityParameters.hasNewPossibility = true,
         });
-        var goals = new ObstacleBoard.CountingGoals();
+        var goals = new RecordingGoals();
         GoalTargets.Current = goals;
         var lift = (LiftStackUpController)game.Cell(0, 2)!.LiftStackUpController!;
         Assert.Equal(40, pool.itemPool[ItemType.SunBlossom]);
@@ -36,7 +36,7 @@ public class LiftBoardTests
         game.StepUntilWaiting();
 
         Assert.Equal(sunBlossomAfter, pool.itemPool[ItemType.SunBlossom]);
-        Assert.Equal(releasedBefore ? 1 : 0, goals.Visible.Count);
+        Assert.Equal(releasedBefore ? 1 : 0, goals.Arrived.Count);
         Assert.True(lift.IsReleased);
         Assert.Equal(0, ObjectPoolingManager.Instance!.LiftSunBlossomStackUpControllerPool.CountActive);
         Assert.Equal(0, ObjectPoolingManager.Instance.LiftBaseObjectControllerPool.CountActive);
@@ -51,15 +51,15 @@ public class LiftBoardTests
         {
             Tune = p => p.animationParameters.hasFasterAnimation = faster,
         });
-        var goals = new ObstacleBoard.CountingGoals();
+        var goals = new RecordingGoals();
         goals.Kinds.Add(ItemType.SunBlossom);
         GoalTargets.Current = goals;
 
         Assert.True(LiftRule.Apply(game.Cell(0, 1), 3, blocksMoveOn: true));
         game.Host.Step(frames - 2);
-        Assert.Empty(goals.Visible);
+        Assert.Empty(goals.Arrived);
         game.Host.Step(3);
 
-        Assert.Equal([ItemType.SunBlossom], goals.Visible);
+        Assert.Equal([ItemType.SunBlossom], goals.Arrived);
     }
 }

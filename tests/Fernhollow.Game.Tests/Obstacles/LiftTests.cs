@@ -3,6 +3,8 @@ using Fernhollow.Engine.Logging;
 using Fernhollow.Game.Board;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Obstacles;
+using Fernhollow.Game.Tests.Board.Cells;
+using Fernhollow.Game.Tests.Board.Fixtures;
 
 namespace Fernhollow.Game.Tests.Obstacles;
 
@@ -32,7 +34,7 @@ public class LiftTests
     {
         var board = new ObstacleBoard();
         var cell = board.Place(0, 2);
-        cell.Initialize(new Level(), ObstacleBoard.Stack((ItemType.Green, 5)), isFirstInitialized: false);
+        cell.Initialize(new Level(), BoardScene.Stack((ItemType.Green, 5)), isFirstInitialized: false);
         cell.Initialize(LiftType.SunBlossom, false);
         board.Settle(cell);
 
@@ -57,7 +59,7 @@ public class LiftTests
         board.Host.Advance(0.2f);
 
         Assert.Equal(released, lift.IsReleased);
-        Assert.Equal(released ? [ItemType.SunBlossom] : Array.Empty<ItemType>(), board.Goals.Logical);
+        Assert.Equal(released ? [ItemType.SunBlossom] : Array.Empty<ItemType>(), board.Goals.InFlight);
         if (!released)
         {
             Assert.Equal(height + rise, lift.Transform.Position.Y, 4);
@@ -113,8 +115,8 @@ public class LiftTests
         cell.DisableObject();
         board.Finish();
 
-        Assert.Equal([ItemType.SunBlossom], board.Goals.Logical);
-        Assert.Equal([ItemType.SunBlossom], board.Goals.Visible);
+        Assert.Equal([ItemType.SunBlossom], board.Goals.InFlight);
+        Assert.Equal([ItemType.SunBlossom], board.Goals.Arrived);
         Assert.Equal(0, ObstacleBoard.Pools.LiftSunBlossomStackUpControllerPool.CountActive);
         Assert.Equal(0, ObstacleBoard.Pools.LiftBaseObjectControllerPool.CountActive);
         Assert.Empty(logs.At(LogLevel.Warning));
@@ -137,8 +139,8 @@ public class LiftTests
         board.Finish();
 
         Assert.Equal(3f, risen, 3);
-        Assert.Empty(board.Goals.Logical);
-        Assert.Empty(board.Goals.Visible);
+        Assert.Empty(board.Goals.InFlight);
+        Assert.Empty(board.Goals.Arrived);
         Assert.Equal(0, ObstacleBoard.Pools.LiftSunBlossomStackUpControllerPool.CountActive);
     }
 
@@ -152,7 +154,7 @@ public class LiftTests
         cell.DisableObject();
         board.Finish();
 
-        Assert.Empty(board.Goals.Logical);
+        Assert.Empty(board.Goals.InFlight);
         Assert.Equal(0, ObstacleBoard.Pools.LiftSunBlossomStackUpControllerPool.CountActive);
         Assert.Equal(0, ObstacleBoard.Pools.LiftBaseObjectControllerPool.CountActive);
         Assert.Equal(0, ObstacleBoard.Pools.MultiOjectControllerPool.CountActive);

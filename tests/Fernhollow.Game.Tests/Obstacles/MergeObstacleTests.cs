@@ -58,7 +58,7 @@ public class MergeObstacleTests
         ThrowIntoRow(game, 0);
 
         Assert.Equal(released, lift.IsReleased);
-        Assert.Equal(released ? 1 : 0, goals.Visible.Count(g => g == ItemType.SunBlossom));
+        Assert.Equal(released ? 1 : 0, goals.Arrived.Count(g => g == ItemType.SunBlossom));
         if (!released)
             Assert.Equal(height + (thrown * GlobalVariables.ObjectHeight), lift.Transform.Position.Y, 3);
     }
@@ -71,9 +71,9 @@ public class MergeObstacleTests
         return game;
     }
 
-    private static ObstacleBoard.CountingGoals CountGoals(params ItemType[] kinds)
+    private static RecordingGoals CountGoals(params ItemType[] kinds)
     {
-        var goals = new ObstacleBoard.CountingGoals();
+        var goals = new RecordingGoals();
         goals.Kinds.UnionWith(kinds);
         GoalTargets.Current = goals;
         return goals;

@@ -6,6 +6,8 @@ using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Obstacles;
+using Fernhollow.Game.Tests.Board.Cells;
+using Fernhollow.Game.Tests.Board.Fixtures;
 using BoardGrid = Fernhollow.Game.Board.Grid;
 
 namespace Fernhollow.Game.Tests.Obstacles;
@@ -29,7 +31,7 @@ internal sealed class ObstacleBoard
 
     public BoardGrid Grid { get; }
 
-    public CountingGoals Goals { get; } = new();
+    public RecordingGoals Goals { get; } = new();
 
     public static ObjectPoolingManager Pools => ObjectPoolingManager.Instance!;
 
@@ -37,7 +39,7 @@ internal sealed class ObstacleBoard
     public MultiObjectController Pile(int row, int column, params (ItemType Colour, int Count)[] topFirst)
     {
         var cell = Place(row, column);
-        cell.Initialize(new Level(), Stack(topFirst), isFirstInitialized: false);
+        cell.Initialize(new Level(), BoardScene.Stack(topFirst), isFirstInitialized: false);
         Settle(cell);
         return cell;
     }
@@ -47,7 +49,7 @@ internal sealed class ObstacleBoard
     {
         var cell = Place(row, column);
         if (kind == ObstaclesType.Ice)
-            cell.Initialize(new Level(), Stack(topFirst), isFirstInitialized: true);
+            cell.Initialize(new Level(), BoardScene.Stack(topFirst), isFirstInitialized: true);
         cell.Initialize(kind, value);
         cell.obstacleType = kind;
         Settle(cell);
@@ -61,7 +63,7 @@ internal sealed class ObstacleBoard
     public MultiObjectController LiftCell(int row, int column, bool isFirstInitialized, params (ItemType Colour, int Count)[] topFirst)
     {
         var cell = Place(row, column);
-        cell.Initialize(new Level(), Stack(topFirst), isFirstInitialized);
+        cell.Initialize(new Level(), BoardScene.Stack(topFirst), isFirstInitialized);
         cell.Initialize(LiftType.SunBlossom, isFirstInitialized);
         cell.entityType = EntityType.Lift;
         Settle(cell);
@@ -85,31 +87,4 @@ internal sealed class ObstacleBoard
 
     /// <summary>Runs frames until every flight has landed (no more than two seconds of game time).</summary>
     public void Finish() => Host.Advance(2f);
-
-    public static List<StackObjectDefinition> Stack(params (ItemType Colour, int Count)[] topFirst) =>
-        topFirst.Select(g => new StackObjectDefinition { ItemType = g.Colour, InitialStackedUpValue = g.Count }).ToList();
-
-    /// <summary>Goal display stand-in: the goal kinds given, met goals, and how many items were counted on each counter.</summary>
-    internal sealed class CountingGoals : IGoalTargets
-    {
-        public HashSet<ItemType> Kinds { get; } = new();
-
-        public HashSet<ItemType> Completed { get; } = new();
-
-        public List<ItemType> Logical { get; } = new();
-
-        public List<ItemType> Visible { get; } = new();
-
-        public Vector3 Position { get; set; } = new(0f, 6f, 2f);
-
-        public bool HasObjectTypeInGoals(ItemType itemType) => Kinds.Contains(itemType);
-
-        public bool IsCompletedGoal(ItemType number) => Completed.Contains(number);
-
-        public Vector3 GetGoalUIPosition(ItemType number) => Position;
-
-        public void UpdateInvisibleGoalHandlers(ItemType number) => Logical.Add(number);
-
-        public void UpdateGoalHandlers(ItemType number) => Visible.Add(number);
-    }
 }

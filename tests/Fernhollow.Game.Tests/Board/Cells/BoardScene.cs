@@ -5,6 +5,7 @@ using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Tests.Board.Fixtures;
 using BoardGrid = Fernhollow.Game.Board.Grid;
 
 namespace Fernhollow.Game.Tests.Board.Cells;
@@ -61,28 +62,4 @@ internal sealed class BoardScene
     /// <summary>World heights of a group's blocks, bottom first.</summary>
     public static float[] Heights(ObjectStackUpController group) =>
         group.stackedItems.Reverse().Select(b => b.Transform.Position.Y).ToArray();
-
-    /// <summary>Goal display stand-in: knows the goal colours given, counts what flies in.</summary>
-    internal sealed class RecordingGoals : IGoalTargets
-    {
-        public HashSet<ItemType> Kinds { get; } = new();
-
-        public HashSet<ItemType> Completed { get; } = new();
-
-        public List<ItemType> InFlight { get; } = new();
-
-        public List<ItemType> Arrived { get; } = new();
-
-        public Vector3 Position { get; set; } = new(0f, 6f, 2f);
-
-        public bool HasObjectTypeInGoals(ItemType itemType) => Kinds.Contains(itemType);
-
-        public bool IsCompletedGoal(ItemType number) => Completed.Contains(number);
-
-        public Vector3 GetGoalUIPosition(ItemType number) => Position;
-
-        public void UpdateInvisibleGoalHandlers(ItemType number) => InFlight.Add(number);
-
-        public void UpdateGoalHandlers(ItemType number) => Arrived.Add(number);
-    }
 }
