@@ -91,6 +91,17 @@ public static class DataManager
     private static DataManagerState State => States.GetOrCreate(() => new DataManagerState());
 
     /// <summary>
+    /// Adds <paramref name="amount"/> to the soft balance (negative to spend), never below 0, counts what was spent and
+    /// reports the change that really happened to analytics under <paramref name="source"/>.
+    /// </summary>
+    public static void AddSoft(int amount, string source, AnalyticsHelper.CurrencyTransactionType type) =>
+        AnalyticsHelper.TrackCurrencyTransaction(ApplySoft(amount), source, type, true);
+
+    /// <summary>The same as <see cref="AddSoft"/> for the hard balance.</summary>
+    public static void AddHard(int amount, string source, AnalyticsHelper.CurrencyTransactionType type) =>
+        AnalyticsHelper.TrackCurrencyTransaction(ApplyHard(amount), source, type, false);
+
+    /// <summary>
     /// Adds <paramref name="amount"/> to the soft balance, never below 0, counts what was spent and returns the amount
     /// applied.
     /// </summary>

@@ -18,6 +18,9 @@ internal static class PlayContent
         Directory.CreateDirectory(Path.Combine(root, "parameters"));
         var shipped = ContentRoot.Find();
         File.Copy(Path.Combine(shipped, "parameters", "game_parameters.json"), Path.Combine(root, "parameters", "game_parameters.json"));
+        Directory.CreateDirectory(Path.Combine(root, "shop"));
+        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "shop")))
+            File.Copy(file, Path.Combine(root, "shop", Path.GetFileName(file)));
         File.WriteAllText(Path.Combine(root, "levels", "filler.json"), Level(10, 10));
         File.WriteAllText(Path.Combine(root, "levels", "test.json"), Level(blue, moves));
         File.WriteAllText(Path.Combine(root, "levels", "lists.json"), """{ "GridLevels": ["filler.json", "test.json"] }""");
