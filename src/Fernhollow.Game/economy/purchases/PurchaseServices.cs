@@ -1,5 +1,6 @@
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Economy.Shop;
+using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Economy.Store;
 
 namespace Fernhollow.Game.Economy.Purchases;
@@ -28,6 +29,7 @@ public static class PurchaseServices
         holder.AddComponent<GantryIAPManager>();
         holder.AddComponent<IAPManager>();
         var store = Store;
+        StoreOverlay.Build(store);
         store.Initialize(new PurchaseFlow(store, receipts ?? ReceiptSignature.FromSettings()));
     }
 }

@@ -59,6 +59,9 @@ public abstract class PurchaseConfig
     /// <summary>Discount shown, in percent; 0 shows none and 100 computes no old price.</summary>
     public int PercentOff;
 
+    /// <summary>The section of the full shop that lists the offer.</summary>
+    public ShopView.Category category = ShopView.Category.SpecialOffer;
+
     /// <summary>How this offer is paid.</summary>
     [JsonIgnore]
     public abstract OfferKind Kind { get; }

@@ -1,3 +1,4 @@
+using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Shell.Open;
@@ -16,6 +17,9 @@ public static class OpenTargets
         new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
         new("finish-win", "the win popup with its coins", OpenSteps.AtLevel(2), OpenSteps.FinishWin),
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
+        new("shop", "the shop on its featured offers", OpenSteps.AtLevel(2), ShopOpenSteps.Shop),
+        new("shop-dialog", "the local store's purchase confirmation", OpenSteps.AtLevel(2), ShopOpenSteps.Dialog),
+        new("shop-granted", "a bought bundle and what it gave", OpenSteps.AtLevel(2), ShopOpenSteps.Granted),
     ];
 
     /// <summary>The names of every target, comma separated.</summary>
