@@ -18,7 +18,7 @@ public static class ValidateCommand
             try
             {
                 var content = GameContent.Load(new ContentLoader(root));
-                Console.WriteLine($"content ok: {content.Levels.GridLevels.Count} levels, parameters loaded ({content.Root})");
+                Console.WriteLine($"content ok: {content.Levels.GridLevels.Count} levels, parameters loaded, {content.Progression.Leagues.Leagues.Count} league tiers, {content.Progression.Names.names.Count} opponent names, {content.Progression.AvatarParts.AllAvatarParts.Count} avatar parts ({content.Root})");
                 return 0;
             }
             catch (ContentValidationException error)
