@@ -7,6 +7,7 @@ using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
+using Fernhollow.Game.Tools;
 
 namespace Fernhollow.Desktop;
 
@@ -52,6 +53,8 @@ public static class Program
             // The start scene waits for the remote configuration; this local stand-in is ready as soon as start-up is done.
             var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
             var remote = LocalRemoteConfigService.Install(dataFolder, args);
+            if (options.Debug)
+                DebugMenu.Allow();
             if (options.Simulation is { } simulation)
                 StartSimulation(simulation, dataFolder, services);
             else if (options.Open is { } screen)

@@ -1,5 +1,6 @@
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Shell.Popups;
+using Fernhollow.Game.Tools;
 
 namespace Fernhollow.Game.Shell.Open;
 
@@ -20,6 +21,7 @@ public static class OpenTargets
         new("shop", "the shop on its featured offers", OpenSteps.AtLevel(2), ShopOpenSteps.Shop),
         new("shop-dialog", "the local store's purchase confirmation", OpenSteps.AtLevel(2), ShopOpenSteps.Dialog),
         new("shop-granted", "a bought bundle and what it gave", OpenSteps.AtLevel(2), ShopOpenSteps.Granted),
+        new("debug", "the tester's debug page", DebugOpenSteps.Setup, DebugOpenSteps.Page),
     ];
 
     /// <summary>The names of every target, comma separated.</summary>
