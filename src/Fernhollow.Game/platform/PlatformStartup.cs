@@ -1,0 +1,18 @@
+using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Platform.Adverts;
+using Fernhollow.Game.Platform.Analytics;
+
+namespace Fernhollow.Game.Platform;
+
+/// <summary>Connects the game to the publisher SDK at start: the adapter goes to the bridge, and the analytics and advert managers are created for the whole run.</summary>
+public static class PlatformStartup
+{
+    /// <summary>Runs once, in the start scene, before the game scene loads.</summary>
+    public static void Create()
+    {
+        if (GantryPackagesPlexaBridge.Adapter is null)
+            GantryPackagesPlexaBridge.Init(new PackagePlexaAdapter(PublisherSdk.Current));
+        new GameObject(nameof(AnalyticManager)).AddComponent<AnalyticManager>();
+        new GameObject(nameof(ADSManager)).AddComponent<ADSManager>();
+    }
+}
