@@ -7,6 +7,7 @@ using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Platform;
 using Fernhollow.Game.Platform.Analytics;
 using Fernhollow.Game.Shell;
+using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
 
 namespace Fernhollow.Desktop;
@@ -29,6 +30,9 @@ public static class Program
         }
 
         NativeMemoryTuning.Apply();
+        if (options.ContactSheetPath is { } sheet)
+            return WithContent(content => ContactSheet.Write(options, content, sheet));
+
         EngineServices services;
         string content;
         try
@@ -43,6 +47,8 @@ public static class Program
         }
 
         services.MakeCurrent();
+        OpenRun? opening = null;
+        var fontsReady = false;
         try
         {
             // The start scene waits for the remote configuration; this local stand-in is ready as soon as start-up is done.
@@ -51,8 +57,11 @@ public static class Program
             InstallPublisherSdk(dataFolder);
             if (options.Simulation is { } simulation)
                 StartSimulation(simulation, dataFolder, services);
+            else if (options.Open is { } screen)
+                opening = OpenTargets.Start(OpenTargets.Find(screen));
             else
                 GameBootstrap.Start(options.Level);
+            LoadingSteps.Current.Add("Preparing fonts…", () => fontsReady);
             remote.RaiseInitFinished();
         }
         catch (Exception e) when (e is ContentValidationException or ArgumentOutOfRangeException)
@@ -64,10 +73,24 @@ public static class Program
         using var window = WindowHost.Open(services, options, content);
         if (window is null)
             return 2;
-        var code = window.Run();
+        fontsReady = true;
+        var code = window.Run(opening is null ? null : () => opening.IsReached);
         BotController.Instance?.OnApplicationQuit();
         services.Preferences.Save();
         return code;
+    }
+
+    private static int WithContent(Func<string, int> run)
+    {
+        try
+        {
+            return run(ContentRoot.Find());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ContentValidationException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 
     // Bots play the plan in the window at the chosen speed; their log goes to the data folder (memory for scripted runs).
