@@ -1,7 +1,7 @@
 using System.Globalization;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
-using Fernhollow.Game.Progression.Time;
+using Fernhollow.Game.Progression.Timers;
 
 namespace Fernhollow.Game.Progression.Lives;
 

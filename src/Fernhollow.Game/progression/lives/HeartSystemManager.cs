@@ -2,7 +2,7 @@ using System.Collections;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Engine.Storage;
-using Fernhollow.Game.Progression.Time;
+using Fernhollow.Game.Progression.Timers;
 
 namespace Fernhollow.Game.Progression.Lives;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
 
-namespace Fernhollow.Game.Progression.Time;
+namespace Fernhollow.Game.Progression.Timers;
 
 /// <summary>
 /// Reads stored timers and counters defensively: a value of the wrong kind, not a number, or out of its range is

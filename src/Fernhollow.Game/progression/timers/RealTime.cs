@@ -1,6 +1,6 @@
 using Fernhollow.Engine.Timing;
 
-namespace Fernhollow.Game.Progression.Time;
+namespace Fernhollow.Game.Progression.Timers;
 
 /// <summary>
 /// Calendar time for the live features, always from the injected wall clock: Unix seconds for timers, and the
