@@ -130,7 +130,10 @@ public static class Program
         var services = new EngineServices(seed, preferences, new SystemWallClock());
         services.LogSinks.Add(new ConsoleLogSink(LogLevel.Warning));
         if (folder is not null)
+        {
+            services.Files = new FolderDataFiles(folder);
             services.LogSinks.Add(new FileLogSink(Path.Combine(folder, "fernhollow.log")));
+        }
         return services;
     }
 }
