@@ -69,6 +69,9 @@ public sealed class EngineServices
     /// <summary>The preference store.</summary>
     public PreferenceStore Preferences { get; set; }
 
+    /// <summary>The player's files in the data folder (in memory unless the host gives a folder).</summary>
+    public IDataFiles Files { get; set; } = new MemoryDataFiles();
+
     /// <summary>Where messages written through <see cref="Log"/> go.</summary>
     public List<ILogSink> LogSinks { get; } = new();
 

@@ -10,6 +10,7 @@ public sealed class InputState
 {
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressed = new();
+    private readonly List<char> typed = new();
     private Vector2 lastPosition;
     private bool wasDown;
 
@@ -56,6 +57,12 @@ public sealed class InputState
             held.Remove(key);
     }
 
+    /// <summary>Characters typed since the last frame, in order (text fields read them).</summary>
+    public IReadOnlyList<char> TypedCharacters => typed;
+
+    /// <summary>Feeds one typed character for the coming frame; hosts pass what the keyboard layout produced.</summary>
+    public void TypeCharacter(char character) => typed.Add(character);
+
     /// <summary>True while <paramref name="key"/> is held.</summary>
     public bool GetKey(Key key) => held.Contains(key);
 
@@ -66,6 +73,7 @@ public sealed class InputState
     public void EndFrame()
     {
         pressed.Clear();
+        typed.Clear();
         if (Touch is { Phase: TouchPhase.Ended or TouchPhase.Canceled })
             Touch = null;
     }

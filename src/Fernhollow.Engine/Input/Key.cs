@@ -16,4 +16,5 @@ public enum Key
     N,
     P,
     F12,
+    Backspace,
 }

@@ -1,5 +1,6 @@
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Progression;
 
 namespace Fernhollow.Game.Data;
 
@@ -9,11 +10,12 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
+        Progression = progression;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -25,14 +27,18 @@ public sealed class GameContent
     /// <summary>The authored tuning tree.</summary>
     public GameParameters Parameters { get; }
 
+    /// <summary>The leagues' tiers and names and the avatar parts.</summary>
+    public ProgressionContent Progression { get; }
+
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader));
+        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
     {
         LevelManager.Catalog = Levels;
         GameParameterManager.AuthoredParameters = Parameters;
+        ProgressionContent.Current = Progression;
     }
 }

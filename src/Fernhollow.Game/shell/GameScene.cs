@@ -22,9 +22,12 @@ internal static class GameScene
         var screenController = new GameObject(nameof(CanvasController)).AddComponent<CanvasController>();
         new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
         var screens = new GameObject(nameof(ScreenManager)).AddComponent<ScreenManager>();
-        BoardScene.Create();
+        var board = BoardScene.Create();
         var hud = GameHudBuilder.Build();
         GameScreenBinding.Bind(hud, screenController, screens, UIController.instance);
+        screens.game = board;
+        screens.gamePanel = hud.GameObject;
+        screens.gameCanvas = hud.GameObject.GetComponent<Engine.UI.Canvas>();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
     }
