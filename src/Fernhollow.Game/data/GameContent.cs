@@ -1,6 +1,7 @@
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Economy.Shop;
+using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Progression;
 
 namespace Fernhollow.Game.Data;
@@ -11,12 +12,13 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, ShopContent shop)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, ShopContent shop)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
         Progression = progression;
+        Adverts = adverts;
         Shop = shop;
     }
 
@@ -32,12 +34,15 @@ public sealed class GameContent
     /// <summary>The leagues' tiers and names and the avatar parts.</summary>
     public ProgressionContent Progression { get; }
 
+    /// <summary>The look and timing of the stand-in adverts.</summary>
+    public AdvertTuning Adverts { get; }
+
     /// <summary>The store's products, the shop's offers and the catalogue shop.</summary>
     public ShopContent Shop { get; }
 
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), ShopContent.Load(loader));
+        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), ShopContent.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -45,6 +50,7 @@ public sealed class GameContent
         LevelManager.Catalog = Levels;
         GameParameterManager.AuthoredParameters = Parameters;
         ProgressionContent.Current = Progression;
+        AdvertTuning.Current = Adverts;
         ShopContent.Current = Shop;
     }
 }
