@@ -25,11 +25,7 @@ public sealed class CoinBalance
     public List<CurrencyHandler> currencyHandlers = [];
 
     /// <summary>Creates the balance; <paramref name="seed"/> gives the first-run coins when they are needed.</summary>
-    public CoinBalance(Func<int> seed)
-    {
-        this.seed = seed;
-        CoinWallet.Attach(this);
-    }
+    public CoinBalance(Func<int> seed) => this.seed = seed;
 
     /// <summary>Raised with the seed after the first run stored it and showed it, for the win-coin text and analytics.</summary>
     public event Action<int>? Seeded;

@@ -5,6 +5,7 @@ using Fernhollow.Game.Data;
 using Fernhollow.Game.Economy;
 using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Progression.Leagues;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Tools;
 

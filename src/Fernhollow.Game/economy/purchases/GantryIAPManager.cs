@@ -3,6 +3,9 @@ using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Economy.Store;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Economy.Purchases;
 
@@ -44,8 +47,11 @@ public sealed class GantryIAPManager : Component
     /// <summary>True when <paramref name="productId"/> is one of its store offers.</summary>
     public bool Owns(string productId) => PurchaseConfigs.Any(c => c.ID == productId);
 
-    /// <summary>The store confirmed <paramref name="id"/>: grants it unless it is sold once and already bought, then ends the wait.</summary>
-    public void OnPurchaseSucceed(string id)
+    /// <summary>
+    /// The store confirmed <paramref name="id"/> with the receipt known as <paramref name="grantId"/>: grants it unless it
+    /// is sold once and already bought, then ends the wait.
+    /// </summary>
+    public void OnPurchaseSucceed(string id, string grantId)
     {
         var offer = PurchaseConfigs.FirstOrDefault(c => c.ID == id);
         if (offer is null)
@@ -57,28 +63,32 @@ public sealed class GantryIAPManager : Component
         if (offer.CanRepeatPurchase())
         {
             offer.AlreadyBought = true;
-            GiveRewards(offer);
+            LogInAppEvent(offer);
+            GiveRewards(offer, grantId);
         }
 
         _lastPlacement = string.Empty;
         ShopEvents.RaiseIAPDone(true);
     }
 
-    /// <summary>Grants everything <paramref name="config"/> holds, in order: coins, gems, skip-its (noted only), no adverts, boosters.</summary>
-    public void GiveRewards(PurchaseConfig config)
+    /// <summary>
+    /// Grants everything <paramref name="config"/> holds, in order: coins, gems, skip-its (noted only), no adverts,
+    /// boosters. Coins and boosters go through the reward path; with a <paramref name="grantId"/> the whole grant is
+    /// stored in one write with the mark that it happened, so it is never granted twice.
+    /// </summary>
+    public void GiveRewards(PurchaseConfig config, string? grantId = null)
     {
         var lines = new List<string>();
+        var rewards = new List<RewardBase>();
         if (config.SoftQuantity > 0)
         {
-            RewardPath.GrantCoins(config.SoftQuantity, config.placementType);
-            ShopEvents.RaiseSoftAnim(SoftIcons(config.SoftQuantity));
+            rewards.Add(new GoldReward(config.SoftQuantity));
             lines.Add("+" + Grouped(config.SoftQuantity) + " coins");
         }
 
         if (config.HardQuantity > 0)
         {
             DataManager.AddHard(config.HardQuantity, _lastPlacement, config.TransactionType());
-            ShopEvents.RaiseHardAnim(HardIcons(config.HardQuantity));
             lines.Add("+" + Grouped(config.HardQuantity) + " gems");
         }
 
@@ -95,14 +105,48 @@ public sealed class GantryIAPManager : Component
         {
             foreach (var booster in config.boosters.Where(b => RewardKinds.IsBooster(b.RewardType)))
             {
-                RewardPath.GrantBooster(booster.RewardType, booster.Amount, config.placementType);
+                rewards.Add(new PowerupReward(booster.RewardType, booster.Amount));
                 lines.Add("+" + Grouped(booster.Amount) + " " + BoosterNames.Of(booster.RewardType));
             }
         }
 
+        var placement = config.placementType.ToString();
+        if (grantId is null)
+            RewardController.instance.GiveReward(rewards, placement);
+        else
+            RewardController.instance.GiveOnce(grantId, rewards, placement);
+
+        if (config.SoftQuantity > 0)
+            ShopEvents.RaiseSoftAnim(SoftIcons(config.SoftQuantity));
+        if (config.HardQuantity > 0)
+            ShopEvents.RaiseHardAnim(HardIcons(config.HardQuantity));
         ShopEvents.RaiseDealBought(config.ID);
         ShopEvents.RaiseBundleGranted(new GrantedBundle(config.Title, lines));
     }
+
+    /// <summary>Reports a store purchase: the "PurchaseDone" event and the store report of the bridge.</summary>
+    public void LogInAppEvent(PurchaseConfig config)
+    {
+        if (config.ID.Length > 0)
+        {
+            GantryPackagesPlexaBridge.TrackCustomEvent("PurchaseDone", new Dictionary<string, object?>
+            {
+                ["source"] = _lastPlacement,
+                ["level"] = GetCurrentGameplayLevel(),
+                ["playerLevel"] = GetCurrentLevel(),
+                ["type"] = config.ID,
+            });
+        }
+
+        var price = GetLocalizedProductPriceDouble(config.ID);
+        GantryPackagesPlexaBridge.OnIAPPurchase("USD", price < 0 ? -1 : (int)price, config.ID, _lastPlacement);
+    }
+
+    /// <summary>The player level of the currency record.</summary>
+    public int GetCurrentLevel() => DataManager.PlayerLevel.Value;
+
+    /// <summary>The gameplay level of the currency record.</summary>
+    public int GetCurrentGameplayLevel() => DataManager.GameplayLevel.Value;
 
     /// <summary>The store's price text of <paramref name="id"/>, or null when it has none.</summary>
     public string? GetLocalizedProductPriceString(string id) => PurchaseServices.Store.GetLocalizedPriceString(id);

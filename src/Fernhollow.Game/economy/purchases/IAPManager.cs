@@ -2,6 +2,8 @@ using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Economy.Store;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Economy.Purchases;
 
@@ -31,16 +33,34 @@ public sealed class IAPManager : Component
     /// <summary>True when a catalogue item sells <paramref name="productId"/>.</summary>
     public bool Owns(string productId) => FindItem(productId) is not null;
 
-    /// <summary>Grants the catalogue item that sells <paramref name="productId"/> and ends the wait.</summary>
-    public void OnPurchaseSucceed(string productId)
+    /// <summary>
+    /// Grants the catalogue item that sells <paramref name="productId"/>, what it is and nothing else, stored in one write
+    /// with the mark of <paramref name="grantId"/>, then ends the wait.
+    /// </summary>
+    public void OnPurchaseSucceed(string productId, string grantId)
     {
         var item = FindItem(productId)!;
-        var line = item.rewardType switch
+        string line;
+        RewardBase? reward = null;
+        switch (item.rewardType)
         {
-            RewardType.NOADS => RemoveAdverts(),
-            RewardType.GOLD => GrantCoins(item.rewardValue),
-            _ => GrantBooster(item.rewardType, item.rewardValue),
-        };
+            case RewardType.NOADS:
+                AdvertRemoval.Apply();
+                line = "No more adverts";
+                break;
+            case RewardType.GOLD:
+                reward = new GoldReward(item.rewardValue);
+                line = "+" + GantryIAPManager.Grouped(item.rewardValue) + " coins";
+                break;
+            default:
+                reward = new PowerupReward(item.rewardType, item.rewardValue);
+                line = "+" + GantryIAPManager.Grouped(item.rewardValue) + " " + BoosterNames.Of(item.rewardType);
+                break;
+        }
+
+        RewardController.instance.GiveOnce(grantId, reward is null ? [] : [reward], nameof(PlacementType.Market));
+        if (item.rewardType == RewardType.GOLD)
+            ShopEvents.RaiseSoftAnim(GantryIAPManager.SoftIcons(item.rewardValue));
         ShopEvents.RaiseBundleGranted(new GrantedBundle(item.definition, [line]));
         ShopEvents.RaiseIAPDone(true);
     }
@@ -88,23 +108,4 @@ public sealed class IAPManager : Component
 
     private static ShopItem? FindItem(string productId) =>
         ShopContent.Current.Shop.shop.shopLists.SelectMany(l => l.shopItems).FirstOrDefault(i => i.productID == productId);
-
-    private static string RemoveAdverts()
-    {
-        AdvertRemoval.Apply();
-        return "No more adverts";
-    }
-
-    private static string GrantCoins(int amount)
-    {
-        RewardPath.GrantCoins(amount, PlacementType.Market);
-        ShopEvents.RaiseSoftAnim(GantryIAPManager.SoftIcons(amount));
-        return "+" + GantryIAPManager.Grouped(amount) + " coins";
-    }
-
-    private static string GrantBooster(RewardType type, int amount)
-    {
-        RewardPath.GrantBooster(type, amount, PlacementType.Market);
-        return "+" + GantryIAPManager.Grouped(amount) + " " + BoosterNames.Of(type);
-    }
 }

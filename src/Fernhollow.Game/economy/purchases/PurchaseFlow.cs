@@ -1,27 +1,29 @@
 using Fernhollow.Engine.Logging;
-using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Economy.Store;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Economy.Purchases;
 
 /// <summary>
 /// The game's one listener of the store. Every receipt is checked (signature, product, not granted before) and then
 /// handed to exactly one owner: the offer manager when a store offer sells the product, else the catalogue manager.
-/// The grant and the record of its receipt reach the disk in one write, and only then is the store told the
-/// transaction is finished, so a purchase is granted once even if the game stops at any point.
+/// The grant and the mark of its receipt reach the disk in one write of the reward path, and only then is the store
+/// told the transaction is finished, so a purchase is granted once even if the game stops at any point.
 /// </summary>
 internal sealed class PurchaseFlow : IStoreListener
 {
     private readonly LocalStore store;
     private readonly ReceiptSignature receipts;
-    private readonly PurchaseLedger ledger = new();
 
     public PurchaseFlow(LocalStore store, ReceiptSignature receipts)
     {
         this.store = store;
         this.receipts = receipts;
     }
+
+    /// <summary>The reward path's mark of a receipt's grant.</summary>
+    public static string GrantId(StoreReceipt receipt) => "IAP_" + receipt.ReceiptId;
 
     public void OnInitialized() => ShopEvents.RaiseIAPLoaded();
 
@@ -34,20 +36,21 @@ internal sealed class PurchaseFlow : IStoreListener
             return;
         }
 
+        var grantId = GrantId(receipt);
         var offers = GantryIAPManager.Instance;
         var catalogue = IAPManager.Instance;
         if (offers is not null && offers.Owns(productId))
-            offers.OnPurchaseSucceed(productId);
+            offers.OnPurchaseSucceed(productId, grantId);
         else if (catalogue is not null && catalogue.Owns(productId))
-            catalogue.OnPurchaseSucceed(productId);
+            catalogue.OnPurchaseSucceed(productId, grantId);
         else
         {
             Refuse($"'{productId}' is not sold in this game; nothing was granted.", receipt);
             return;
         }
 
-        ledger.MarkGranted(receipt.ReceiptId);
-        Prefs.Save();
+        // An offer sold once and bought again grants nothing, but its receipt is spent all the same.
+        RewardController.instance.GiveOnce(grantId, [], string.Empty);
         store.FinishTransaction(receipt.ReceiptId);
     }
 
@@ -75,7 +78,7 @@ internal sealed class PurchaseFlow : IStoreListener
             return $"The receipt for '{productId}' has a wrong signature; nothing was granted.";
         if (receipt.ProductId != productId)
             return $"The receipt is for '{receipt.ProductId}', not '{productId}'; nothing was granted.";
-        if (ledger.WasGranted(receipt.ReceiptId))
+        if (RewardController.WasGiven(GrantId(receipt)))
             return $"The receipt {receipt.ReceiptId} was already granted; it is not granted again.";
         return null;
     }

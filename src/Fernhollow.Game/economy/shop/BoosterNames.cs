@@ -1,3 +1,5 @@
+using Fernhollow.Game.Progression.Rewards;
+
 namespace Fernhollow.Game.Economy.Shop;
 
 /// <summary>The names players read for the boosters a bundle grants.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Fernhollow.Game.Platform.Analytics;
 
 namespace Fernhollow.Game.Economy.Shop;
 

@@ -1,4 +1,5 @@
 using Fernhollow.Game.Economy.Purchases;
+using Fernhollow.Game.Platform.Analytics;
 
 namespace Fernhollow.Game.Economy.Shop;
 

@@ -1,5 +1,8 @@
 using System.Text.Json.Serialization;
 using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Economy.Shop;
 

@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Text.Json.Serialization;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Adverts;
+using Fernhollow.Game.Platform.Analytics;
 
 namespace Fernhollow.Game.Economy.Shop;
 
@@ -85,13 +88,13 @@ public sealed class RVPurchaseConfig : PurchaseConfig
     {
         pendingCallback = callback;
         pendingStep = onStep;
-        if (!ShopAdverts.AreAdsImplemented)
+        if (!GantryPackagesPlexaBridge.AreAdsImplemented() || ADSManager.Instance is not { } adverts)
         {
             Log.Warning("No Plexa, RV System not implemented");
             return;
         }
 
-        ShopAdverts.ShowRewarded("RVPurchase" + ID, OnAdvertEnded);
+        adverts.ShowRewarded("RVPurchase" + ID, OnAdvertEnded);
     }
 
     /// <summary>An advert of this offer ended; only one watched to the end counts.</summary>

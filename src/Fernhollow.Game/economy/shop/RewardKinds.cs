@@ -1,3 +1,5 @@
+using Fernhollow.Game.Progression.Rewards;
+
 namespace Fernhollow.Game.Economy.Shop;
 
 /// <summary>Which reward kinds bundles and catalogue items may grant.</summary>

@@ -1,5 +1,6 @@
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Economy.Store;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Economy.Shop;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Economy.Shop;
 

@@ -2,6 +2,7 @@ using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Shell;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Economy.Shop;
 
@@ -135,7 +136,7 @@ public sealed partial class ShopView : Component
     // Balances change from many places (grants, spends, the debug menu); the labels follow them without building text each frame.
     private void RefreshBalances()
     {
-        var coins = CoinWallet.Coins;
+        var coins = (int)CoinWallet.Balance;
         if (coins != shownCoins && CoinsText is not null)
         {
             shownCoins = coins;

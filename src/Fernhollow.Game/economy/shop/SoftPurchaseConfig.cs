@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Economy.Shop;
 
@@ -19,11 +22,12 @@ public sealed class SoftPurchaseConfig : PurchaseConfig
         if (!CanPurchase())
             return;
         CoinWallet.Add(-Price);
+        AnalyticManager.Instance?.SendCoinTransaction(Price, Platform.TransactionType.Out, placementType, CoinWallet.Balance);
         callback();
     }
 
     /// <inheritdoc />
-    public override bool CanPurchase() => CoinWallet.Coins >= Price;
+    public override bool CanPurchase() => CoinWallet.Balance >= Price;
 
     /// <inheritdoc />
     public override string GetPrice() => Price.ToString(CultureInfo.InvariantCulture);

@@ -4,6 +4,8 @@ using Fernhollow.Game.Economy;
 using Fernhollow.Game.Economy.Purchases;
 using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Economy.Store;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Tests.Economy.Shop;
 
@@ -16,10 +18,15 @@ internal sealed class ShopGame
     public ShopGame(string prefsPath, Action<LocalStore>? beforeStart = null)
     {
         Host = new HeadlessHost(seed: 1, preferences: PreferenceStore.Open(prefsPath));
+
+        // A player past the first run with no coins, so every coin counted came from the shop.
+        if (!Prefs.HasKey(CoinBalance.CurrencyKey))
+            Prefs.SetFloat(CoinBalance.CurrencyKey, 0f);
         ShopEvents.IAPDone += ok => Done.Add(ok);
         ShopEvents.PurchaseNotice += Notices.Add;
         ShopEvents.BundleGranted += Bundles.Add;
         beforeStart?.Invoke(PurchaseServices.Store);
+        PlatformStartup.Create();
         PurchaseServices.Start();
     }
 
@@ -33,7 +40,7 @@ internal sealed class ShopGame
 
     public LocalStore Store => PurchaseServices.Store;
 
-    public static int Coins => CoinWallet.Coins;
+    public static int Coins => (int)CoinWallet.Balance;
 
     public static PurchaseConfig Offer(string id) => ShopContent.Current.FindOffer(id) ?? throw new ArgumentException(id);
 

@@ -1,9 +1,0 @@
-namespace Fernhollow.Game.Economy.Purchases;
-
-// TEMP until the advert manager lands.
-internal static class AdvertRemovalHooks
-{
-    public static void Apply()
-    {
-    }
-}
