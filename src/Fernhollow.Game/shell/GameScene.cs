@@ -4,6 +4,7 @@ using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
 
 namespace Fernhollow.Game.Shell;
@@ -28,6 +29,8 @@ internal static class GameScene
         screens.game = board;
         screens.gamePanel = hud.GameObject;
         screens.gameCanvas = hud.GameObject.GetComponent<Engine.UI.Canvas>();
+        screens.mainPanel = HomeScreen.Build(screenController);
+        new GameObject(nameof(BackKeyHandler)).AddComponent<BackKeyHandler>().openMenu = screenController.OnClickMenuButton;
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
     }
