@@ -13,6 +13,7 @@ internal static class InputFeeder
         (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
         (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D), (Key.R, KeyboardKey.R), (Key.N, KeyboardKey.N),
         (Key.P, KeyboardKey.P), (Key.F12, KeyboardKey.F12),
+        (Key.D1, KeyboardKey.One), (Key.D2, KeyboardKey.Two), (Key.D3, KeyboardKey.Three), (Key.D4, KeyboardKey.Four),
     ];
 
     /// <summary>Reads the window's input into <paramref name="input"/>.</summary>
@@ -21,6 +22,17 @@ internal static class InputFeeder
         var position = letterbox.ToLogical(Raylib.GetMousePosition());
         input.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
         foreach (var (key, raylibKey) in Keys)
-            input.SetKey(key, Raylib.IsKeyDown(raylibKey) || (key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter)));
+            input.SetKey(key, Raylib.IsKeyDown(raylibKey) || (Keypad(key) is { } pad && Raylib.IsKeyDown(pad)));
     }
+
+    // The keypad's Enter and digits work like the main ones.
+    private static KeyboardKey? Keypad(Key key) => key switch
+    {
+        Key.Enter => KeyboardKey.KpEnter,
+        Key.D1 => KeyboardKey.Kp1,
+        Key.D2 => KeyboardKey.Kp2,
+        Key.D3 => KeyboardKey.Kp3,
+        Key.D4 => KeyboardKey.Kp4,
+        _ => null,
+    };
 }

@@ -18,7 +18,7 @@ public static class ValidateCommand
             try
             {
                 var content = GameContent.Load(new ContentLoader(root));
-                Console.WriteLine($"content ok: {content.Levels.GridLevels.Count} levels, parameters loaded ({content.Root})");
+                Console.WriteLine($"content ok: {content.Levels.GridLevels.Count} levels, parameters loaded, {content.Boosters.boosters.Count} boosters ({content.Root})");
                 return 0;
             }
             catch (ContentValidationException error)

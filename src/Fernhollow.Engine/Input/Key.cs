@@ -16,4 +16,8 @@ public enum Key
     N,
     P,
     F12,
+    D1,
+    D2,
+    D3,
+    D4,
 }

@@ -1,3 +1,4 @@
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
 
@@ -9,11 +10,12 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, BoosterCatalog boosters)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
+        Boosters = boosters;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -25,14 +27,18 @@ public sealed class GameContent
     /// <summary>The authored tuning tree.</summary>
     public GameParameters Parameters { get; }
 
+    /// <summary>The authored booster bar.</summary>
+    public BoosterCatalog Boosters { get; }
+
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader));
+        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), BoosterCatalog.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
     {
         LevelManager.Catalog = Levels;
         GameParameterManager.AuthoredParameters = Parameters;
+        PowerupManager.Catalog = Boosters;
     }
 }
