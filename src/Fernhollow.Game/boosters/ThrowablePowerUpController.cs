@@ -30,6 +30,9 @@ public abstract class ThrowablePowerUpController : BasePowerUpController
     // The center stack the booster stands in for until it is thrown.
     private MultiObjectController? waitingStack;
 
+    // A second press in the frame that armed the booster (a double click) does not put it away again.
+    private long armedFrame = -1;
+
     /// <inheritdoc />
     public override bool IsArmed => hasProcess && StatusOfUse == 1 && baseMultiObjectControler is { rowIndex: -1 };
 
@@ -45,7 +48,9 @@ public abstract class ThrowablePowerUpController : BasePowerUpController
     /// <inheritdoc />
     public override void Cancel()
     {
-        if (!IsArmed || baseMultiObjectControler is not { } throwable)
+        if (!IsArmed || baseMultiObjectControler is not { } throwable || Engine.EngineServices.Current.Clock.FrameCount == armedFrame)
+            return;
+        if (StateManager.Instance?.CurrentState != States.Idle)
             return;
         var slots = StackSlotManager.Instance;
         RemoveThrowable(throwable);
@@ -67,6 +72,7 @@ public abstract class ThrowablePowerUpController : BasePowerUpController
     {
         Board.BoardFeedback.PlaySound(ArmClip);
         cellCount = 0;
+        armedFrame = Engine.EngineServices.Current.Clock.FrameCount;
         var board = GridManager.instance ?? throw new InvalidOperationException("A booster is armed under the board, and the scene has no GridManager.");
         var start = GameManager.instance?.centerObjectInitialPosition ?? Vector3.Zero;
         var cell = UtilsClass.CreateGridObject(board.StackContainer.Transform, -1, -1, start, Vector3.One, hasScaleAnim: false);

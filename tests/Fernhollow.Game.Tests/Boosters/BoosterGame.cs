@@ -31,6 +31,12 @@ internal static class BoosterGame
         /// <summary>Every booster is stored as introduced.</summary>
         public bool Introduced { get; init; } = true;
 
+        /// <summary>Bar places of boosters stored as not introduced yet, whatever <see cref="Introduced"/> says.</summary>
+        public int[] Pending { get; init; } = [];
+
+        /// <summary>The level also has the endless rainbow goal, so it is never won.</summary>
+        public bool Endless { get; init; } = true;
+
         /// <summary>Booster introductions show their panel.</summary>
         public bool Tutorials { get; init; }
 
@@ -70,18 +76,21 @@ internal static class BoosterGame
     {
         options ??= new Options();
         var catalog = Catalog(options.Unlocks, options.Count);
-        var game = FlowFixture.Build(ObstacleLevel.Parse(rows, options.Goals), new FlowFixtureSetup
+        var level = ObstacleLevel.Parse(rows, options.Goals);
+        if (!options.Endless)
+            level.goals = level.goals[..options.Goals.Length];
+        var game = FlowFixture.Build(level, new FlowFixtureSetup
         {
             LevelIndex = options.Level - 1,
             RealMergeSequence = options.RealMerges,
             Boosters = catalog,
             BeforeBuild = () =>
             {
-                foreach (var b in catalog.boosters)
+                for (var i = 0; i < catalog.boosters.Count; i++)
                 {
-                    Prefs.SetInt(b.CountHasKeyName, options.Count);
-                    if (options.Introduced)
-                        Prefs.SetInt(b.PanelHasKeyName, 1);
+                    Prefs.SetInt(catalog.boosters[i].CountHasKeyName, options.Count);
+                    if (options.Introduced && !options.Pending.Contains(i))
+                        Prefs.SetInt(catalog.boosters[i].PanelHasKeyName, 1);
                 }
             },
             Tune = p =>
