@@ -1,9 +1,10 @@
 using System.Globalization;
+using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>The window host's command line: <c>--screenshot PATH --frames N --level N --measure [N] --warmup N --size WxH --data FOLDER --seed N</c>.</summary>
+/// <summary>The window host's command line: <c>--screenshot PATH --frames N --level N --measure [N] --warmup N --size WxH --open SCREEN --contact-sheet PATH --data FOLDER --seed N</c>.</summary>
 internal sealed record HostOptions
 {
     /// <summary>Where to save a picture of the last frame, or null to play normally.</summary>
@@ -39,8 +40,14 @@ internal sealed record HostOptions
     /// <summary>Bots to watch instead of a normal game (<c>--simulate</c>), or null to play.</summary>
     public SimulationRequest? Simulation { get; init; }
 
+    /// <summary>The screen to open directly (<c>--open NAME</c>), or null to start normally.</summary>
+    public string? Open { get; init; }
+
+    /// <summary>Where to save a picture of every screen that can be opened directly, or null.</summary>
+    public string? ContactSheetPath { get; init; }
+
     /// <summary>True when the run ends by itself after <see cref="Frames"/> frames.</summary>
-    public bool IsScripted => ScreenshotPath is not null || Measure;
+    public bool IsScripted => ScreenshotPath is not null || Measure || ContactSheetPath is not null;
 
     /// <summary>Reads <paramref name="args"/>; throws <see cref="ArgumentException"/> with a message for the player on a bad option.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -79,6 +86,12 @@ internal sealed record HostOptions
                     var (w, h) = Size(Next("--size"));
                     options = options with { WindowWidth = w, WindowHeight = h };
                     break;
+                case "--open":
+                    options = options with { Open = OpenTargets.Find(Next("--open")).Name };
+                    break;
+                case "--contact-sheet":
+                    options = options with { ContactSheetPath = Next("--contact-sheet") };
+                    break;
                 case "--data":
                     options = options with { DataFolder = Next("--data") };
                     break;
@@ -109,7 +122,7 @@ internal sealed record HostOptions
                     options = options with { Simulation = Sim(options) with { Mode = SimulationModeNames.Parse(Next("--mode")) } };
                     break;
                 default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --data FOLDER, --seed N, --remote Record.field=value; watching bots: --simulate [--levels A-B] [--user name=p1,..,p5] [--users FILE] [--attempts N] [--speed S] [--mode user|define|item].");
+                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --open SCREEN, --contact-sheet PATH, --data FOLDER, --seed N, --remote Record.field=value; watching bots: --simulate [--levels A-B] [--user name=p1,..,p5] [--users FILE] [--attempts N] [--speed S] [--mode user|define|item].");
             }
         }
 

@@ -4,7 +4,10 @@ using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Remote;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Analytics;
 using Fernhollow.Game.Shell;
+using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
 
 namespace Fernhollow.Desktop;
@@ -27,6 +30,9 @@ public static class Program
         }
 
         NativeMemoryTuning.Apply();
+        if (options.ContactSheetPath is { } sheet)
+            return WithContent(content => ContactSheet.Write(options, content, sheet));
+
         EngineServices services;
         string content;
         try
@@ -41,15 +47,21 @@ public static class Program
         }
 
         services.MakeCurrent();
+        OpenRun? opening = null;
+        var fontsReady = false;
         try
         {
             // The start scene waits for the remote configuration; this local stand-in is ready as soon as start-up is done.
             var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
             var remote = LocalRemoteConfigService.Install(dataFolder, args);
+            InstallPublisherSdk(dataFolder);
             if (options.Simulation is { } simulation)
                 StartSimulation(simulation, dataFolder, services);
+            else if (options.Open is { } screen)
+                opening = OpenTargets.Start(OpenTargets.Find(screen));
             else
                 GameBootstrap.Start(options.Level);
+            LoadingSteps.Current.Add("Preparing fonts…", () => fontsReady);
             remote.RaiseInitFinished();
         }
         catch (Exception e) when (e is ContentValidationException or ArgumentOutOfRangeException)
@@ -61,10 +73,24 @@ public static class Program
         using var window = WindowHost.Open(services, options, content);
         if (window is null)
             return 2;
-        var code = window.Run();
+        fontsReady = true;
+        var code = window.Run(opening is null ? null : () => opening.IsReached);
         BotController.Instance?.OnApplicationQuit();
         services.Preferences.Save();
         return code;
+    }
+
+    private static int WithContent(Func<string, int> run)
+    {
+        try
+        {
+            return run(ContentRoot.Find());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ContentValidationException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 
     // Bots play the plan in the window at the chosen speed; their log goes to the data folder (memory for scripted runs).
@@ -87,6 +113,13 @@ public static class Program
         });
     }
 
+    // Analytics go to analytics.jsonl in the data folder; scripted runs keep them in memory like their preferences.
+    private static void InstallPublisherSdk(string? dataFolder)
+    {
+        IAnalyticsOutput output = dataFolder is null ? new MemoryAnalyticsOutput() : new RotatingFileAnalyticsOutput(dataFolder);
+        PublisherSdk.Install(new PublisherSdk(output, PublisherSdkSettings.FromEnvironment(Environment.GetEnvironmentVariable)));
+    }
+
     // The host is the one place allowed to read the clock: it seeds the game and gives it the calendar. Scripted runs
     // (screenshots, measurements) use a fixed seed and keep preferences in memory so they never touch the player's files.
     private static EngineServices CreateServices(HostOptions options)
@@ -107,7 +140,10 @@ public static class Program
         var services = new EngineServices(seed, preferences, new SystemWallClock());
         services.LogSinks.Add(new ConsoleLogSink(LogLevel.Warning));
         if (folder is not null)
+        {
+            services.Files = new FolderDataFiles(folder);
             services.LogSinks.Add(new FileLogSink(Path.Combine(folder, "fernhollow.log")));
+        }
         return services;
     }
 }

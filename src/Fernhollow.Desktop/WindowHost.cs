@@ -14,8 +14,9 @@ internal sealed class WindowHost : IDisposable
 {
     private const float ScriptedFrameSeconds = 1f / 60f;
     private const float LongestFrameSeconds = 0.1f;
+    private const int NeverReadyFrames = 6000;
 
-    private readonly EngineServices services;
+    private EngineServices services;
     private readonly HostOptions options;
     private readonly FontSet fonts;
     private readonly SpriteCache sprites;
@@ -23,6 +24,7 @@ internal sealed class WindowHost : IDisposable
     private readonly SceneDrawer scene;
     private readonly LabelDrawer labels;
     private readonly UiDrawer interfaceDrawer;
+    private readonly FontTextMeasure textMeasure;
 
     private WindowHost(EngineServices services, HostOptions options, string contentFolder)
     {
@@ -35,7 +37,11 @@ internal sealed class WindowHost : IDisposable
         scene = new SceneDrawer();
         labels = new LabelDrawer(text, outlined);
         interfaceDrawer = new UiDrawer(text, sprites);
+        textMeasure = new FontTextMeasure(fonts);
     }
+
+    /// <summary>The font the window's own labels use.</summary>
+    public Font LabelFont => fonts.Bold;
 
     /// <summary>
     /// Opens the window, or returns null after printing why it could not (no display); the caller closes it with <see cref="Dispose"/>.
@@ -71,38 +77,92 @@ internal sealed class WindowHost : IDisposable
         }
     }
 
-    /// <summary>Runs frames until the window closes, or until the scripted frame count is reached; returns the exit code.</summary>
-    public int Run()
+    /// <summary>
+    /// Runs frames until the window closes, or until the scripted frame count is reached; returns the exit code.
+    /// Scripted frames (and a measurement's warm-up) count from the frame <paramref name="ready"/> first holds on.
+    /// </summary>
+    public int Run(Func<bool>? ready = null)
     {
-        var stats = options.Measure ? new FrameStats(options.Warmup) : null;
+        FrameStats? stats = null;
+        var counted = 0;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
-            stats?.BeginFrame();
-            var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            InputFeeder.Feed(services.Input, letterbox);
-            var seconds = options.IsScripted ? ScriptedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
-            FrameLoop.RunFrame(services, seconds);
-            stats?.Lap(FramePhase.Engine);
+            if (counted == 0 && (ready?.Invoke() ?? true))
+            {
+                stats = options.Measure ? new FrameStats(options.Warmup) : null;
+                counted = 1;
+            }
+            else if (counted > 0)
+            {
+                counted++;
+            }
+            else if (frame > NeverReadyFrames)
+            {
+                Console.Error.WriteLine($"The screen to open was not reached within {NeverReadyFrames} frames.");
+                return 1;
+            }
 
-            outlined.SetScale(letterbox.Scale);
-            labels.Prepare(services.Scene);
-            outlined.RenderPending();
-            stats?.Lap(FramePhase.LabelAtlas);
-            Raylib.BeginDrawing();
-            Draw(letterbox, stats);
-            var last = options.IsScripted && frame >= options.TotalFrames;
-            if (last && options.ScreenshotPath is { } path)
-                SaveScreenshot(path);
-            Raylib.EndDrawing();
-            stats?.Lap(FramePhase.Present);
-            stats?.EndFrame();
-            if (last)
+            var last = options.IsScripted && counted >= options.TotalFrames;
+            if (Frame(stats, last ? options.ScreenshotPath : null) || last)
                 break;
         }
 
         if (stats is not null)
             Console.WriteLine(stats.Summary(DrawnSummary()));
         return 0;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="game"/> in the window until <paramref name="ready"/> holds and <paramref name="settleFrames"/>
+    /// more frames have drawn, and returns a picture of the last one (the caller unloads it), or null when the window closed
+    /// or the screen was not reached.
+    /// </summary>
+    public Image? Capture(EngineServices game, Func<bool> ready, int settleFrames)
+    {
+        services = game;
+        services.MakeCurrent();
+        var after = -1;
+        for (var frame = 1; frame <= NeverReadyFrames + settleFrames && !Raylib.WindowShouldClose(); frame++)
+        {
+            if (after < 0 && ready())
+                after = 0;
+            else if (after >= 0)
+                after++;
+            Image? picture = null;
+            Frame(null, null, after >= settleFrames ? image => picture = image : null);
+            if (picture is not null)
+                return picture;
+        }
+
+        return null;
+    }
+
+    // One frame: input, the engine frame, the drawing; saves or hands over the picture when asked. True when the
+    // window should close now.
+    private bool Frame(FrameStats? stats, string? screenshotPath, Action<Image>? capture = null)
+    {
+        stats?.BeginFrame();
+        var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        services.TextMeasure = textMeasure;
+        InputFeeder.Feed(services.Input, letterbox);
+        var seconds = options.IsScripted ? ScriptedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
+        FrameLoop.RunFrame(services, seconds);
+        stats?.Lap(FramePhase.Engine);
+
+        outlined.SetScale(letterbox.Scale);
+        labels.Prepare(services.Scene);
+        outlined.RenderPending();
+        stats?.Lap(FramePhase.LabelAtlas);
+        Raylib.BeginDrawing();
+        Draw(letterbox, stats);
+        if (screenshotPath is not null)
+            SaveScreenshot(screenshotPath);
+        if (capture is not null)
+            capture(Raylib.LoadImageFromScreen());
+        Raylib.EndDrawing();
+        stats?.Lap(FramePhase.Present);
+        stats?.EndFrame();
+        return false;
     }
 
     /// <inheritdoc />
@@ -140,7 +200,7 @@ internal sealed class WindowHost : IDisposable
 
         stats?.Lap(FramePhase.Labels);
         Raylib.BeginMode2D(logical);
-        interfaceDrawer.Draw(services.Scene);
+        interfaceDrawer.Draw(services.Scene, letterbox);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         stats?.Lap(FramePhase.Interface);

@@ -16,6 +16,7 @@ public enum Key
     N,
     P,
     F12,
+    Backspace,
     D1,
     D2,
     D3,

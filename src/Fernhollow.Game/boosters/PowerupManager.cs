@@ -5,6 +5,7 @@ using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Shell;
+using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Boosters;
 
@@ -49,7 +50,7 @@ public sealed partial class PowerupManager : Component, IBoosterBar
     public bool isUsedShuffler { get; set; }
 
     /// <summary>True while a popup (the introduction, the continue offer, a finish panel) covers the game.</summary>
-    public bool IsPopupOpen => (introPanel?.IsOpen ?? false) || ScreenManager.instance is { lastScreen: not Screen.GAME };
+    public bool IsPopupOpen => (introPanel?.IsOpen ?? false) || PopupStack.Current.Open.Count > 0 || ScreenManager.instance is { lastScreen: not Screen.GAME };
 
     /// <summary>Raised for every booster or coin transaction of the bar, for analytics.</summary>
     public event Action<BoosterTransaction>? ItemTransaction;

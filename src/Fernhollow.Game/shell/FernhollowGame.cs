@@ -36,8 +36,10 @@ public static class FernhollowGame
                 Prefs.SetInt(key, 1);
         }
 
+        SceneLoader.AddGameSteps();
         var scenes = EngineServices.Current.Scene;
-        scenes.Register(StartSceneIndex, StartScene.Build);
+        var hold = options.HoldOnLoadingScreen;
+        scenes.Register(StartSceneIndex, () => StartScene.Build(hold));
         scenes.Register(GameSceneIndex, GameScene.Build);
         scenes.LoadScene(StartSceneIndex);
     }

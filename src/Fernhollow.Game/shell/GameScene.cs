@@ -24,9 +24,12 @@ internal static class GameScene
         new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
         var screens = new GameObject(nameof(ScreenManager)).AddComponent<ScreenManager>();
         PowerupManager.Create(withScreen: true);
-        BoardScene.Create();
+        var board = BoardScene.Create();
         var hud = GameHudBuilder.Build();
         GameScreenBinding.Bind(hud, screenController, screens, UIController.instance);
+        screens.game = board;
+        screens.gamePanel = hud.GameObject;
+        screens.gameCanvas = hud.GameObject.GetComponent<Engine.UI.Canvas>();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
     }

@@ -12,6 +12,9 @@ public sealed record GameStartOptions
     /// <summary>Marks the first four tutorials as done, as when tutorials are off (a level opened past the first has no first throw to teach).</summary>
     public bool SkipTutorials { get; init; }
 
+    /// <summary>Keeps the start scene on its loading screen instead of loading the game (a picture of the loading screen).</summary>
+    public bool HoldOnLoadingScreen { get; init; }
+
     /// <summary>The authored content; read and validated from the default content folder when null.</summary>
     public GameContent? Content { get; init; }
 

@@ -44,11 +44,23 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--size", "800" }, "--size")]
     [InlineData(new[] { "--size", "10x10" }, "--size")]
     [InlineData(new[] { "--window" }, "Unknown option '--window'")]
+    [InlineData(new[] { "--open", "nowhere" }, "There is no screen 'nowhere' to open. Screens: loading, ")]
     public void Bad_options_are_refused_with_a_message_naming_them(string[] args, string expected)
     {
         var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
 
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--open", "Finish-Win" }, "finish-win", null)]
+    [InlineData(new[] { "--contact-sheet", "docs/screens.png" }, null, "docs/screens.png")]
+    public void Opening_a_screen_or_the_contact_sheet_is_read_and_keeps_progress_in_memory(string[] args, string? open, string? sheet)
+    {
+        var options = HostOptions.Parse(args);
+
+        Assert.Equal((open, sheet), (options.Open, options.ContactSheetPath));
+        Assert.Equal(sheet is not null, options.IsScripted);
     }
 
     [Fact]

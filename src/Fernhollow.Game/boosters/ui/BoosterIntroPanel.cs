@@ -17,7 +17,7 @@ public sealed class BoosterIntroPanel : Component
     private const int InfoLineLength = 30;
 
     /// <summary>The popup itself.</summary>
-    public HudPopup popup = null!;
+    public BoosterPopup popup = null!;
 
     /// <summary>The booster's name.</summary>
     public UiText unlockedTitleText = null!;
@@ -66,7 +66,7 @@ public sealed class BoosterIntroPanel : Component
     /// <summary>Builds the hidden panel under <paramref name="canvas"/>.</summary>
     internal static BoosterIntroPanel Build(Transform canvas)
     {
-        var (popup, body) = PopupFrame.Build("Booster Intro Popup", canvas, new Vector2(600f, 660f), "New booster!", HudPalette.Ribbon);
+        var (popup, body) = PopupFrame.Build<BoosterPopup>("Booster Intro Popup", canvas, new Vector2(600f, 660f), "New booster!", HudPalette.Ribbon);
         var panel = popup.GameObject.AddComponent<BoosterIntroPanel>();
         panel.popup = popup;
         panel.unlockedTitleText = UiBuild.Text("Name", body, new Vector2(0.5f, 1f), new Vector2(540f, 60f), new Vector2(0f, -76f), string.Empty, 44f, HudPalette.Ink);
@@ -82,6 +82,7 @@ public sealed class BoosterIntroPanel : Component
 
         var ok = UiBuild.Button("Close Button", body, new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 46f), HudPalette.Green, "Got it!", 40f);
         panel.closeButton = ok.Button;
+        popup.EscapeAction = () => ok.Button.Click();
         return panel;
     }
 }

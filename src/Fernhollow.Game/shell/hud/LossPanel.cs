@@ -3,13 +3,15 @@ using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 
+using Fernhollow.Game.Shell.Popups;
+
 namespace Fernhollow.Game.Shell.Hud;
 
 /// <summary>The level-failed popup: the level, a kind word, and the restart button.</summary>
 public sealed class LossPanel : Component
 {
     /// <summary>The popup itself.</summary>
-    public HudPopup popup = null!;
+    public FailPopup popup = null!;
 
     /// <summary>"Level N".</summary>
     public UiText levelText = null!;
@@ -20,7 +22,7 @@ public sealed class LossPanel : Component
     /// <summary>Builds the hidden popup under <paramref name="canvas"/>.</summary>
     internal static LossPanel Build(Transform canvas)
     {
-        var (popup, body) = PopupFrame.Build("Fail Popup", canvas, new Vector2(600f, 560f), "Level failed", HudPalette.Red);
+        var (popup, body) = PopupFrame.Build<FailPopup>("Fail Popup", canvas, new Vector2(600f, 560f), "Level failed", HudPalette.Red);
         var panel = popup.GameObject.AddComponent<LossPanel>();
         panel.popup = popup;
 

@@ -3,6 +3,8 @@ using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 
+using Fernhollow.Game.Shell.Popups;
+
 namespace Fernhollow.Game.Shell.Hud;
 
 /// <summary>
@@ -12,7 +14,7 @@ namespace Fernhollow.Game.Shell.Hud;
 public sealed class OutOfMovesPanel : Component
 {
     /// <summary>The popup itself.</summary>
-    public HudPopup popup = null!;
+    public OutOfMovesPopup popup = null!;
 
     /// <summary>The offer's line ("Add 5 moves to keep playing!").</summary>
     public UiText introText = null!;
@@ -35,7 +37,7 @@ public sealed class OutOfMovesPanel : Component
     /// <summary>Builds the hidden popup under <paramref name="canvas"/>.</summary>
     internal static OutOfMovesPanel Build(Transform canvas)
     {
-        var (popup, body) = PopupFrame.Build("Out Of Moves Popup", canvas, new Vector2(600f, 680f), "Out of moves!", HudPalette.Ribbon);
+        var (popup, body) = PopupFrame.Build<OutOfMovesPopup>("Out Of Moves Popup", canvas, new Vector2(600f, 680f), "Out of moves!", HudPalette.Ribbon);
         var panel = popup.GameObject.AddComponent<OutOfMovesPanel>();
         panel.popup = popup;
 

@@ -3,24 +3,27 @@ using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 
+using Fernhollow.Game.Shell.Popups;
+
 namespace Fernhollow.Game.Shell.Hud;
 
 /// <summary>The shared look of the game screen's popups: dimmed backdrop, a rounded cream window and a title ribbon.</summary>
 internal static class PopupFrame
 {
     /// <summary>Builds a hidden popup under <paramref name="canvas"/>; returns it and the window face to fill.</summary>
-    public static (HudPopup Popup, Transform Body) Build(string name, Transform canvas, Vector2 size, string title, Color ribbon)
+    public static (T Popup, Transform Body) Build<T>(string name, Transform canvas, Vector2 size, string title, Color ribbon)
+        where T : PopupWindow, new()
     {
         var root = UiBuild.Fill(name, canvas);
-        var popup = root.AddComponent<HudPopup>();
+        var popup = root.AddComponent<T>();
 
         var backdrop = UiBuild.Fill("Backdrop", root.Transform);
         var dim = UiBuild.Image(backdrop, HudPalette.Backdrop);
         dim.RaycastTarget = true;
-        popup.background = backdrop.AddComponent<CanvasGroup>();
+        popup._background = backdrop.AddComponent<CanvasGroup>();
 
         var window = UiBuild.Element("Window", root.Transform, new Vector2(0.5f, 0.5f), size, new Vector2(0f, 20f));
-        popup.window = window.AddComponent<CanvasGroup>();
+        popup._windows = window.AddComponent<CanvasGroup>();
         var (_, face) = UiBuild.Panel("Frame", window.Transform, new Vector2(0.5f, 0.5f), size, Vector2.Zero, HudPalette.Panel, 40f, HudPalette.PanelEdge);
         face.GetComponent<UiImage>()!.RaycastTarget = true;
 

@@ -3,13 +3,15 @@ using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 
+using Fernhollow.Game.Shell.Popups;
+
 namespace Fernhollow.Game.Shell.Hud;
 
 /// <summary>The level-complete popup: three stars, the level, the coins won, and the next-level and restart buttons.</summary>
 public sealed class WinPanel : Component
 {
     /// <summary>The popup itself.</summary>
-    public HudPopup popup = null!;
+    public WinPopup popup = null!;
 
     /// <summary>"Level N".</summary>
     public UiText levelText = null!;
@@ -26,7 +28,7 @@ public sealed class WinPanel : Component
     /// <summary>Builds the hidden popup under <paramref name="canvas"/>.</summary>
     internal static WinPanel Build(Transform canvas)
     {
-        var (popup, body) = PopupFrame.Build("Win Popup", canvas, new Vector2(600f, 640f), "Level complete!", HudPalette.Green);
+        var (popup, body) = PopupFrame.Build<WinPopup>("Win Popup", canvas, new Vector2(600f, 640f), "Level complete!", HudPalette.Green);
         var panel = popup.GameObject.AddComponent<WinPanel>();
         panel.popup = popup;
 

@@ -1,0 +1,38 @@
+using Fernhollow.Engine;
+
+namespace Fernhollow.Game.Shell;
+
+/// <summary>
+/// The services around the screens that other subsystems provide, one slot each per game: the advert bridge, the
+/// analytics reporter and the sound player's stop. A slot left empty means that service is absent and its steps are skipped.
+/// </summary>
+public static class ShellHooks
+{
+    private static readonly PerGameSlot<IShellAdverts> AdvertSlot = new();
+    private static readonly PerGameSlot<IShellAnalytics> AnalyticsSlot = new();
+    private static readonly PerGameSlot<Action> StopSoundsSlot = new();
+
+    /// <summary>The advert bridge, or null when the game has none.</summary>
+    public static IShellAdverts? Adverts
+    {
+        get => AdvertSlot.Get();
+        set => AdvertSlot.Set(value);
+    }
+
+    /// <summary>The analytics reporter, or null when the game has none.</summary>
+    public static IShellAnalytics? Analytics
+    {
+        get => AnalyticsSlot.Get();
+        set => AnalyticsSlot.Set(value);
+    }
+
+    /// <summary>Stops every playing sound; installed by the sound player.</summary>
+    public static Action? StopSounds
+    {
+        get => StopSoundsSlot.Get();
+        set => StopSoundsSlot.Set(value);
+    }
+
+    /// <summary>Stops every playing sound, when a sound player is installed.</summary>
+    public static void StopAllSounds() => StopSounds?.Invoke();
+}

@@ -1,0 +1,41 @@
+using Fernhollow.Game.Shell.Popups;
+
+namespace Fernhollow.Game.Shell.Open;
+
+/// <summary>
+/// The catalogue of screens the window can open directly, in the order the contact sheet shows them. A screen
+/// registers itself here with one line.
+/// </summary>
+public static class OpenTargets
+{
+    /// <summary>Every target.</summary>
+    public static IReadOnlyList<OpenTarget> All { get; } =
+    [
+        new("loading", "the loading screen with its progress bar", OpenSteps.HoldLoading, OpenSteps.Loading),
+        new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
+        new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
+        new("finish-win", "the win popup with its coins", OpenSteps.AtLevel(2), OpenSteps.FinishWin),
+        new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
+    ];
+
+    /// <summary>The names of every target, comma separated.</summary>
+    public static string Names => string.Join(", ", All.Select(t => t.Name));
+
+    /// <summary>The target named <paramref name="name"/>; throws <see cref="ArgumentException"/> naming the choices when there is none.</summary>
+    public static OpenTarget Find(string name) =>
+        All.FirstOrDefault(t => string.Equals(t.Name, name, StringComparison.OrdinalIgnoreCase))
+        ?? throw new ArgumentException($"There is no screen '{name}' to open. Screens: {Names}.");
+
+    /// <summary>
+    /// Starts the game in the current engine services on the way to <paramref name="target"/>, with <paramref name="options"/>
+    /// adjusted by the target; returns the run that tells when it is reached.
+    /// </summary>
+    public static OpenRun Start(OpenTarget target, GameStartOptions? options = null)
+    {
+        FernhollowGame.Start(target.Setup(options ?? new GameStartOptions()));
+        return OpenRun.Begin(target);
+    }
+
+    /// <summary>True while nothing on screen still pops in or out.</summary>
+    internal static bool Settled => !PopupStack.Current.AnyAnimating;
+}
