@@ -14,6 +14,7 @@ public static class Program
         root.Subcommands.Add(SimulateCommand.Create());
         root.Subcommands.Add(MergeCommand.Create());
         root.Subcommands.Add(PlayCommand.Create());
+        root.Subcommands.Add(CertifyCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

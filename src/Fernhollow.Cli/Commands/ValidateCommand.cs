@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
+using Fernhollow.Game.Simulation.Certification;
 
 namespace Fernhollow.Cli.Commands;
 
@@ -17,8 +18,10 @@ public static class ValidateCommand
             var root = parse.GetValue(contentOption) ?? ContentRoot.Find();
             try
             {
-                var content = GameContent.Load(new ContentLoader(root));
-                Console.WriteLine($"content ok: {content.Levels.GridLevels.Count} levels, parameters loaded ({content.Root})");
+                var loader = new ContentLoader(root);
+                var content = GameContent.Load(loader);
+                DifficultyDesign.Load(loader, content.Levels);
+                Console.WriteLine($"content ok: {content.Levels.GridLevels.Count} levels, parameters loaded, {content.Progression.Leagues.Leagues.Count} league tiers, {content.Progression.Names.names.Count} opponent names, {content.Progression.AvatarParts.AllAvatarParts.Count} avatar parts, {content.Boosters.boosters.Count} boosters ({content.Root})");
                 return 0;
             }
             catch (ContentValidationException error)

@@ -45,8 +45,11 @@ public static class SimulateRun
         return 0;
     }
 
-    // The batch runs on its own thread while this one keeps the bar (or, when the output is no terminal, plain lines) current.
-    private static BatchResult WithProgress(IAnsiConsole console, int total, Stopwatch timer, Func<int[], BatchResult> run)
+    /// <summary>
+    /// Runs <paramref name="run"/> on its own thread while this one keeps a progress bar (or, when the output is no
+    /// terminal, plain lines) current; <paramref name="run"/> counts finished attempts in the array's first entry.
+    /// </summary>
+    public static BatchResult WithProgress(IAnsiConsole console, int total, Stopwatch timer, Func<int[], BatchResult> run)
     {
         var done = new int[1];
         BatchResult? result = null;

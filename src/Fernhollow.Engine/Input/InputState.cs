@@ -10,6 +10,7 @@ public sealed class InputState
 {
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressed = new();
+    private readonly List<char> typed = new();
     private Vector2 lastPosition;
     private bool wasDown;
 
@@ -24,6 +25,9 @@ public sealed class InputState
 
     /// <summary>True when the pointer is over an interface control (set by the interface layer each frame).</summary>
     public bool PointerOverControl { get; set; }
+
+    /// <summary>Mouse-wheel notches turned this frame (positive away from the player); one frame only.</summary>
+    public float ScrollDelta { get; private set; }
 
     /// <summary>True while the pointer is down.</summary>
     public bool PointerDown => wasDown;
@@ -47,6 +51,9 @@ public sealed class InputState
         lastPosition = position;
     }
 
+    /// <summary>Feeds the mouse wheel's turn for the coming frame.</summary>
+    public void SetScroll(float notches) => ScrollDelta = notches;
+
     /// <summary>Feeds a key state for the coming frame.</summary>
     public void SetKey(Key key, bool down)
     {
@@ -55,6 +62,12 @@ public sealed class InputState
         else if (!down)
             held.Remove(key);
     }
+
+    /// <summary>Characters typed since the last frame, in order (text fields read them).</summary>
+    public IReadOnlyList<char> TypedCharacters => typed;
+
+    /// <summary>Feeds one typed character for the coming frame; hosts pass what the keyboard layout produced.</summary>
+    public void TypeCharacter(char character) => typed.Add(character);
 
     /// <summary>True while <paramref name="key"/> is held.</summary>
     public bool GetKey(Key key) => held.Contains(key);
@@ -66,6 +79,8 @@ public sealed class InputState
     public void EndFrame()
     {
         pressed.Clear();
+        ScrollDelta = 0f;
+        typed.Clear();
         if (Touch is { Phase: TouchPhase.Ended or TouchPhase.Canceled })
             Touch = null;
     }

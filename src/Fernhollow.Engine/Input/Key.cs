@@ -16,4 +16,9 @@ public enum Key
     N,
     P,
     F12,
+    Backspace,
+    D1,
+    D2,
+    D3,
+    D4,
 }

@@ -1,10 +1,9 @@
 namespace Fernhollow.Engine.Storage;
 
 /// <summary>
-/// The preferences file with its last good copy (".bak") and the temporary files used while saving.
-/// A save never edits a file in place: it writes the new content to a temporary file, flushes it to the disk,
-/// refreshes the backup the same way, and only then renames the new file over the old one, so a crash or a kill at
-/// any moment leaves the old or the new values, never a mix.
+/// The preferences file with its last good copy (".bak"). A save never edits a file in place: it refreshes the
+/// backup and then replaces the main file, each through <see cref="AtomicFile"/>, so a crash or a kill at any moment
+/// leaves the old or the new values, never a mix.
 /// </summary>
 internal sealed class PreferenceFileSet
 {
@@ -21,10 +20,6 @@ internal sealed class PreferenceFileSet
     public string MainPath { get; }
 
     public string BackupPath { get; }
-
-    private string TempPath => MainPath + ".tmp";
-
-    private string BackupTempPath => BackupPath + ".tmp";
 
     /// <summary>Reads the values; <c>NeedsRewrite</c> is set when they came from the backup, so the next save repairs the main file.</summary>
     public (Dictionary<string, PreferenceValue> Values, bool NeedsRewrite) Load(Action<string> reportError)
@@ -50,25 +45,10 @@ internal sealed class PreferenceFileSet
     /// <summary>Replaces the main file with <paramref name="content"/>; the file it replaces becomes the backup.</summary>
     public void Write(byte[] content, Action? beforeCommit)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(MainPath)!);
-        try
-        {
-            WriteFlushed(TempPath, content);
-            if (lastGood is not null)
-            {
-                WriteFlushed(BackupTempPath, lastGood);
-                File.Move(BackupTempPath, BackupPath, overwrite: true);
-            }
-
-            beforeCommit?.Invoke();
-            File.Move(TempPath, MainPath, overwrite: true);
-            lastGood = content;
-        }
-        finally
-        {
-            File.Delete(TempPath);
-            File.Delete(BackupTempPath);
-        }
+        if (lastGood is not null)
+            AtomicFile.Write(BackupPath, lastGood);
+        AtomicFile.Write(MainPath, content, beforeCommit);
+        lastGood = content;
     }
 
     private string? TryLoad(string path, out Dictionary<string, PreferenceValue> values)
@@ -81,12 +61,5 @@ internal sealed class PreferenceFileSet
             return $"is damaged: {problem}";
         lastGood = content;
         return null;
-    }
-
-    private static void WriteFlushed(string path, byte[] content)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(content);
-        stream.Flush(flushToDisk: true);
     }
 }

@@ -1,5 +1,8 @@
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Platform.Adverts;
+using Fernhollow.Game.Progression;
 
 namespace Fernhollow.Game.Data;
 
@@ -9,11 +12,14 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
+        Progression = progression;
+        Adverts = adverts;
+        Boosters = boosters;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -25,14 +31,26 @@ public sealed class GameContent
     /// <summary>The authored tuning tree.</summary>
     public GameParameters Parameters { get; }
 
+    /// <summary>The leagues' tiers and names and the avatar parts.</summary>
+    public ProgressionContent Progression { get; }
+
+    /// <summary>The look and timing of the stand-in adverts.</summary>
+    public AdvertTuning Adverts { get; }
+
+    /// <summary>The authored booster bar.</summary>
+    public BoosterCatalog Boosters { get; }
+
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader));
+        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), BoosterCatalog.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
     {
         LevelManager.Catalog = Levels;
         GameParameterManager.AuthoredParameters = Parameters;
+        ProgressionContent.Current = Progression;
+        AdvertTuning.Current = Adverts;
+        PowerupManager.Catalog = Boosters;
     }
 }
