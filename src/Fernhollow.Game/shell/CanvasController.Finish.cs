@@ -168,9 +168,9 @@ public partial class CanvasController
             winCoinText.Text = string.Create(CultureInfo.InvariantCulture, $"+{Currency - lastLevelCurreny}");
     }
 
-    // The doubled reward needs an advert to watch, a win that pays, and a player far enough in.
+    // The doubled reward needs a rewarded advert ready to watch, a win that pays, and a player far enough in.
     private bool IsDoubleOffered() =>
-        ShellHooks.Adverts is not null && WinCoins > 0 && !doubleGranted
+        ShellHooks.Adverts is { IsRewardedAvailable: true } && WinCoins > 0 && !doubleGranted
         && currentLevel + 1 >= (gameParameterDatas?.smootherStartParameters.showableRVWinOptionMinLevel ?? 0);
 
     private void SetGameButtonsUsable(bool usable)

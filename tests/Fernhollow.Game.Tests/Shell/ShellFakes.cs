@@ -9,6 +9,8 @@ internal sealed class FakeAdverts : IShellAdverts
 
     public List<Action<bool>> PendingRewarded { get; } = [];
 
+    public bool IsRewardedAvailable => true;
+
     public void ShowInterstitial(string placement, Action closed)
     {
         Shown.Add("interstitial " + placement);

@@ -35,8 +35,8 @@ internal sealed class ShellGame
         Prefs.SetFloat(CoinBalance.CurrencyKey, coins);
         foreach (var key in FernhollowGame.TutorialKeys)
             Prefs.SetInt(key, 1);
-        game.Install(withAdverts);
         FernhollowGame.Start(new GameStartOptions());
+        game.Install(withAdverts);
         Assert.True(game.Host.StepUntil(() => MainMenuManager.instance is { IsActiveAndEnabled: true }, maxFrames: 600), "Home did not show.");
         game.Host.Advance(0.5f);
         return game;
@@ -83,10 +83,9 @@ internal sealed class ShellGame
 
     private void Install(bool withAdverts)
     {
+        // Installed once the start scene has connected the real services, so the screens talk to these instead.
         ShellHooks.Analytics = Analytics;
-        if (!withAdverts)
-            return;
-        Adverts = new FakeAdverts();
+        Adverts = withAdverts ? new FakeAdverts() : null;
         ShellHooks.Adverts = Adverts;
     }
 }

@@ -21,6 +21,7 @@ public static class OpenTargets
         new("focus-pause", "the card shown while the window is in the background", OpenSteps.AtLevel(3), OpenSteps.FocusLost),
         new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
         new("finish-win", "the win popup with its coins", OpenSteps.AtLevel(2), OpenSteps.FinishWin),
+        new("finish-win-double", "the win popup offering to double the coins for an advert", OpenSteps.AtLevel(6), OpenSteps.FinishWin),
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
         new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
         new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
