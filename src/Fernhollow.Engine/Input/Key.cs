@@ -18,4 +18,8 @@ public enum Key
     F1,
     F12,
     Backspace,
+    D1,
+    D2,
+    D3,
+    D4,
 }

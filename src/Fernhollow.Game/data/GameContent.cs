@@ -1,3 +1,4 @@
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Economy.Shop;
@@ -12,13 +13,14 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, ShopContent shop)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
         Progression = progression;
         Adverts = adverts;
+        Boosters = boosters;
         Shop = shop;
     }
 
@@ -37,12 +39,15 @@ public sealed class GameContent
     /// <summary>The look and timing of the stand-in adverts.</summary>
     public AdvertTuning Adverts { get; }
 
+    /// <summary>The authored booster bar.</summary>
+    public BoosterCatalog Boosters { get; }
+
     /// <summary>The store's products, the shop's offers and the catalogue shop.</summary>
     public ShopContent Shop { get; }
 
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), ShopContent.Load(loader));
+        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), BoosterCatalog.Load(loader), ShopContent.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -51,6 +56,7 @@ public sealed class GameContent
         GameParameterManager.AuthoredParameters = Parameters;
         ProgressionContent.Current = Progression;
         AdvertTuning.Current = Adverts;
+        PowerupManager.Catalog = Boosters;
         ShopContent.Current = Shop;
     }
 }
