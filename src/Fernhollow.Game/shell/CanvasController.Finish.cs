@@ -51,6 +51,7 @@ public partial class CanvasController
         {
             UIController.instance?.CloseNoticeToMoveCount();
             yield return Wait.Seconds(WinPause);
+            Settings.SettingsManager.PlayEffect(nameof(Settings.SettingsManager.confettiClip));
             yield return Wait.Seconds(CelebrationPause);
             PayWinCoins();
         }

@@ -5,6 +5,7 @@ using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Shell.Settings;
 
 namespace Fernhollow.Game.Shell;
 
@@ -30,5 +31,6 @@ internal static class GameScene
         screens.gameCanvas = hud.GameObject.GetComponent<Engine.UI.Canvas>();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        SettingsPanel.Build();
     }
 }

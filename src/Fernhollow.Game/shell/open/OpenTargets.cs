@@ -16,6 +16,7 @@ public static class OpenTargets
         new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
         new("finish-win", "the win popup with its coins", OpenSteps.AtLevel(2), OpenSteps.FinishWin),
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
+        new("settings", "the settings popup over a level", OpenSteps.AtLevel(3), Settings.SettingsSteps.OpenSettings),
     ];
 
     /// <summary>The names of every target, comma separated.</summary>
