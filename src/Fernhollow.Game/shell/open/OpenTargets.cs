@@ -1,3 +1,4 @@
+using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Shell.Open;
@@ -17,6 +18,9 @@ public static class OpenTargets
         new("finish-win", "the win popup with its coins", OpenSteps.AtLevel(2), OpenSteps.FinishWin),
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
         new("settings", "the settings popup over a level", OpenSteps.AtLevel(3), Settings.SettingsSteps.OpenSettings),
+        new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
+        new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
+        new("banner", "level 5 with the banner advert at the bottom", OpenSteps.AtLevel(5), AdvertOpenSteps.Banner),
     ];
 
     /// <summary>The names of every target, comma separated.</summary>
