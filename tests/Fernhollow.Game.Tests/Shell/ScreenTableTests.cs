@@ -18,7 +18,7 @@ public class ScreenTableTests
         { [Screen.FAIL, Screen.SHOP], Screen.FAIL, [nameof(OutOfMovesPopup)], 1f, true },
         { [Screen.GIFTCHEST], Screen.GIFTCHEST, [], 0f, true },
         { [Screen.GIFTCHEST, Screen.GAME], Screen.GAME, [], 1f, true },
-        { [Screen.SETTINGS], Screen.SETTINGS, [], 0f, true },
+        { [Screen.SETTINGS], Screen.SETTINGS, [nameof(SettingPopup)], 0f, true },
         { [Screen.SETTINGS, Screen.GAME], Screen.GAME, [], 1f, true },
         { [Screen.AVATAR], Screen.AVATAR, [], 1f, true },
         { [Screen.HOME], Screen.HOME, [], 0f, false },

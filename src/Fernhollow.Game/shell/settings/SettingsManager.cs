@@ -23,11 +23,15 @@ public sealed partial class SettingsManager : Component
 
     private static readonly PerGameSlot<SettingsManager> Instances = new();
 
+    // The players belong to the game rather than to one scene's manager, so sounds asked for before the settings
+    // exist (or in a board built on its own) still play, at the stored volume.
+    private static readonly PerGameSlot<AudioPlayer[]> Players = new();
+
     /// <summary>The effects player: clips overlap.</summary>
-    public readonly AudioPlayer audioSource = new("effects");
+    public AudioPlayer audioSource => EffectsPlayer;
 
     /// <summary>The block-jump player: a new jump cuts the last one off.</summary>
-    public readonly AudioPlayer jumpAudioSource = new("jump");
+    public AudioPlayer jumpAudioSource => JumpPlayer;
 
     /// <summary>The vibration switch, or null.</summary>
     public UISwitch? vibrationSwitch;
@@ -62,18 +66,18 @@ public sealed partial class SettingsManager : Component
     /// <summary>The stored volume, 0–1.</summary>
     public static float StoredVolume => Math.Clamp(Prefs.GetFloat(VolumeKey, 1f), 0f, 1f);
 
-    /// <summary>Plays the clip named <paramref name="clip"/> on the effects player when "Sound" is 1 and the game has a settings manager.</summary>
+    /// <summary>Plays the clip named <paramref name="clip"/> on the effects player when "Sound" is 1.</summary>
     public static void PlayEffect(string clip)
     {
-        if (IsSoundOn && instance is { } settings && SoundClips.Find(clip) is { } sound)
-            settings.PlaySound(sound);
+        if (IsSoundOn && SoundClips.Find(clip) is { } sound)
+            EffectsPlayer.PlayOneShot(sound);
     }
 
-    /// <summary>Plays the clip named <paramref name="clip"/> on the jump player when "Sound" is 1 and the game has a settings manager.</summary>
+    /// <summary>Plays the clip named <paramref name="clip"/> on the jump player when "Sound" is 1.</summary>
     public static void PlayJump(string clip)
     {
-        if (IsSoundOn && instance is { } settings && SoundClips.Find(clip) is { } sound)
-            settings.PlayJumpSound(sound);
+        if (IsSoundOn && SoundClips.Find(clip) is { } sound)
+            JumpPlayer.Play(sound);
     }
 
     /// <summary>Plays <paramref name="clip"/> once on the effects player, over what it already plays.</summary>
@@ -159,6 +163,16 @@ public sealed partial class SettingsManager : Component
             ShellHooks.StopSounds = null;
         }
     }
+
+    private static AudioPlayer EffectsPlayer => GamePlayers()[0];
+
+    private static AudioPlayer JumpPlayer => GamePlayers()[1];
+
+    private static AudioPlayer[] GamePlayers() => Players.GetOrCreate(() =>
+    [
+        new AudioPlayer("effects") { Volume = StoredVolume },
+        new AudioPlayer("jump") { Volume = StoredVolume },
+    ]);
 
     private void ApplyVolume(float volume)
     {
