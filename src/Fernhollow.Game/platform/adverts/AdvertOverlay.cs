@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Timing;
@@ -11,6 +12,7 @@ namespace Fernhollow.Game.Platform.Adverts;
 /// The full-screen advert card, drawn over everything: a yellow "ADVERT" tag, the product, a countdown on real time
 /// (it runs while the game is paused) and a close button. A rewarded advert earns its reward only when the countdown
 /// ends; closed before that it says so and pays nothing. An interstitial can be closed once its countdown ends.
+/// Escape works as the close button.
 /// Whatever happens, the callback of a showing runs exactly once.
 /// </summary>
 public sealed class AdvertOverlay : Component
@@ -124,6 +126,10 @@ public sealed class AdvertOverlay : Component
     {
         if (!IsShowing)
             return;
+
+        // Escape is the desktop's back key: on an advert it does what the close button does.
+        if (EngineServices.Current.Input.GetKeyDown(Key.Escape) && closeButton.Interactable)
+            OnClose();
         var step = Time.UnscaledDeltaTime;
         if (ClosingEarly)
         {

@@ -62,6 +62,9 @@ public sealed partial class SettingsManager
     /// <summary>Played when the rocket takes off.</summary>
     public AudioClip rocketClip = SoundClips.All[nameof(rocketClip)];
 
+    /// <summary>Played when coins fly to a counter.</summary>
+    public AudioClip coinsClip = SoundClips.All[nameof(coinsClip)];
+
     /// <summary>Played when the daily spin starts.</summary>
     public AudioClip spinClipFirst = SoundClips.All[nameof(spinClipFirst)];
 }

@@ -149,6 +149,7 @@ public sealed partial class SettingsManager : Component
             Prefs.SetFloat(VolumeKey, 1f);
         ApplyVolume(StoredVolume);
         ShellHooks.StopSounds = StopAllSounds;
+        ShellHooks.PlaySound = PlayEffect;
     }
 
     /// <inheritdoc />
@@ -161,6 +162,7 @@ public sealed partial class SettingsManager : Component
         {
             Instances.Set(null);
             ShellHooks.StopSounds = null;
+            ShellHooks.PlaySound = null;
         }
     }
 

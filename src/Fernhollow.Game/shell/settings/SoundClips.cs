@@ -59,6 +59,8 @@ public static class SoundClips
             new SoundSynth(0.22f, 18).Noise(0f, 0.2f, 1800f, 500f, 0.7f, attack: 0.01f).Tone(0f, 0.15f, 320f, 200f, 0.3f).Build("hideClip", 0.45f),
             // A roaring whoosh that climbs as the rocket takes off.
             new SoundSynth(0.65f, 19).Noise(0f, 0.6f, 300f, 5000f, 0.8f, attack: 0.1f).Tone(0f, 0.5f, 90f, 140f, 0.3f, Waveform.Saw).Build("rocketClip", 0.6f),
+            // A shower of bright coin clinks as coins fly to a counter.
+            Coins(),
             // The wheel's first clicks as the daily spin starts.
             Ticks("spinClipFirst", 8, 0.05f, 1.25f),
         };
@@ -84,6 +86,15 @@ public static class SoundClips
         for (var i = 0; i < 6; i++)
             synth.Noise(0.36f + (i * 0.11f), 0.05f, 7000f, 4000f, 0.12f, attack: 0.001f);
         return synth.Build("confettiClip", 0.6f);
+    }
+
+    private static AudioClip Coins()
+    {
+        var synth = new SoundSynth(0.6f, 23);
+        float[] clinks = [2637f, 3136f, 2349f, 2794f, 3520f];
+        for (var i = 0; i < clinks.Length; i++)
+            synth.Bell(i * 0.07f, 0.25f, clinks[i], 0.35f);
+        return synth.Build("coinsClip", 0.45f);
     }
 
     private static AudioClip Rattle()
