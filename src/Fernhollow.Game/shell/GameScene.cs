@@ -8,6 +8,7 @@ using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Shell.Settings;
 
 namespace Fernhollow.Game.Shell;
 
@@ -37,5 +38,6 @@ internal static class GameScene
         screens.shopPanel = ShopScreen.Build();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        SettingsPanel.Build();
     }
 }
