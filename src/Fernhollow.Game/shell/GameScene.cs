@@ -30,5 +30,6 @@ internal static class GameScene
         screens.gameCanvas = hud.GameObject.GetComponent<Engine.UI.Canvas>();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        SaveNoticeBanner.Build();
     }
 }
