@@ -1,3 +1,5 @@
+using Fernhollow.Game.Board;
+using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Platform.Adverts;
@@ -11,13 +13,15 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoardVisualTables visuals, EnhancedAnimationParameter animation)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
         Progression = progression;
         Adverts = adverts;
+        Visuals = visuals;
+        Animation = animation;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -35,9 +39,22 @@ public sealed class GameContent
     /// <summary>The look and timing of the stand-in adverts.</summary>
     public AdvertTuning Adverts { get; }
 
+    /// <summary>The per-colour tables of the board.</summary>
+    public BoardVisualTables Visuals { get; }
+
+    /// <summary>The authored motion tuning of the board.</summary>
+    public EnhancedAnimationParameter Animation { get; }
+
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader));
+        new(
+            loader.Root,
+            LevelCatalog.Load(loader),
+            GameParameters.Load(loader),
+            ProgressionContent.Load(loader),
+            AdvertTuning.Load(loader),
+            BoardVisualTables.Load(loader),
+            EnhancedAnimationParameter.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -46,5 +63,7 @@ public sealed class GameContent
         GameParameterManager.AuthoredParameters = Parameters;
         ProgressionContent.Current = Progression;
         AdvertTuning.Current = Adverts;
+        GlobalVariables.VisualTables = Visuals;
+        EnhancedAnimationParameter.Authored = Animation;
     }
 }
