@@ -89,7 +89,7 @@ public sealed partial class PossibilityController
         foreach (var goal in scene.GoalEntries)
         {
             if (!goal.IsCompleted)
-                remaining += goal.CurrentValue;
+                remaining = checked(remaining + goal.CurrentValue);
         }
 
         if (isGridReady && remaining == previousIncompletedGoalCount)
