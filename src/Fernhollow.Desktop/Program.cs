@@ -1,3 +1,4 @@
+using Fernhollow.Desktop.Audio;
 using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
@@ -73,6 +74,10 @@ public static class Program
         using var window = WindowHost.Open(services, options, content);
         if (window is null)
             return 2;
+        using var audio = options.IsScripted ? null : RaylibAudio.Open();
+        if (audio is not null)
+            services.Audio = audio;
+        services.Browser = new SystemBrowser();
         fontsReady = true;
         var code = window.Run(opening is null ? null : () => opening.IsReached);
         BotController.Instance?.OnApplicationQuit();

@@ -1,5 +1,6 @@
 using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Platform.Adverts;
@@ -13,13 +14,14 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoardVisualTables visuals, EnhancedAnimationParameter animation)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, BoardVisualTables visuals, EnhancedAnimationParameter animation)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
         Progression = progression;
         Adverts = adverts;
+        Boosters = boosters;
         Visuals = visuals;
         Animation = animation;
     }
@@ -39,6 +41,9 @@ public sealed class GameContent
     /// <summary>The look and timing of the stand-in adverts.</summary>
     public AdvertTuning Adverts { get; }
 
+    /// <summary>The authored booster bar.</summary>
+    public BoosterCatalog Boosters { get; }
+
     /// <summary>The per-colour tables of the board.</summary>
     public BoardVisualTables Visuals { get; }
 
@@ -53,6 +58,7 @@ public sealed class GameContent
             GameParameters.Load(loader),
             ProgressionContent.Load(loader),
             AdvertTuning.Load(loader),
+            BoosterCatalog.Load(loader),
             BoardVisualTables.Load(loader),
             EnhancedAnimationParameter.Load(loader));
 
@@ -63,6 +69,7 @@ public sealed class GameContent
         GameParameterManager.AuthoredParameters = Parameters;
         ProgressionContent.Current = Progression;
         AdvertTuning.Current = Adverts;
+        PowerupManager.Catalog = Boosters;
         GlobalVariables.VisualTables = Visuals;
         EnhancedAnimationParameter.Authored = Animation;
     }
