@@ -3,6 +3,7 @@ using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Progression;
 
@@ -14,7 +15,7 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, BoardVisualTables visuals, EnhancedAnimationParameter animation)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation)
     {
         Root = root;
         Levels = levels;
@@ -22,6 +23,7 @@ public sealed class GameContent
         Progression = progression;
         Adverts = adverts;
         Boosters = boosters;
+        Shop = shop;
         Visuals = visuals;
         Animation = animation;
     }
@@ -44,6 +46,9 @@ public sealed class GameContent
     /// <summary>The authored booster bar.</summary>
     public BoosterCatalog Boosters { get; }
 
+    /// <summary>The store's products, the shop's offers and the catalogue shop.</summary>
+    public ShopContent Shop { get; }
+
     /// <summary>The per-colour tables of the board.</summary>
     public BoardVisualTables Visuals { get; }
 
@@ -59,6 +64,7 @@ public sealed class GameContent
             ProgressionContent.Load(loader),
             AdvertTuning.Load(loader),
             BoosterCatalog.Load(loader),
+            ShopContent.Load(loader),
             BoardVisualTables.Load(loader),
             EnhancedAnimationParameter.Load(loader));
 
@@ -70,6 +76,7 @@ public sealed class GameContent
         ProgressionContent.Current = Progression;
         AdvertTuning.Current = Adverts;
         PowerupManager.Catalog = Boosters;
+        ShopContent.Current = Shop;
         GlobalVariables.VisualTables = Visuals;
         EnhancedAnimationParameter.Authored = Animation;
     }
