@@ -10,6 +10,7 @@ using Fernhollow.Game.Platform.Analytics;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
+using Fernhollow.Game.Tools;
 
 namespace Fernhollow.Desktop;
 
@@ -56,6 +57,8 @@ public static class Program
             var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
             var remote = LocalRemoteConfigService.Install(dataFolder, args);
             InstallPublisherSdk(dataFolder);
+            if (options.Debug)
+                DebugMenu.Allow();
             if (options.Simulation is { } simulation)
                 StartSimulation(simulation, dataFolder, services);
             else if (options.Open is { } screen)

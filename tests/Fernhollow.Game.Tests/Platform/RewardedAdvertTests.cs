@@ -98,6 +98,22 @@ public class RewardedAdvertTests
         Assert.Equal(["SpinAgain"], shown.Select(e => e["placement"]));
     }
 
+    [Fact]
+    public void The_privacy_settings_open_through_the_bridge_and_report_their_close_once()
+    {
+        var (host, _) = Start();
+        var closed = 0;
+
+        GantryPackagesPlexaBridge.ShowGDPRSettings(() => closed++);
+        var overlay = PublisherSdk.Current.Adverts.Overlay!;
+        Assert.Equal(AdvertKind.Privacy, overlay.Kind);
+        Pointer.Tap(host, overlay.closeButton);
+        Pointer.Tap(host, overlay.closeButton);
+
+        Assert.Equal(1, closed);
+        Assert.False(overlay.IsShowing);
+    }
+
     internal static (HeadlessHost Host, ADSManager Ads) Start()
     {
         var host = new HeadlessHost(seed: 1);
