@@ -1,5 +1,6 @@
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
+using Fernhollow.Game.Platform;
 using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Boosters;
@@ -21,6 +22,7 @@ public abstract partial class BasePowerUpController
     /// </summary>
     public void OnClick()
     {
+        SyncCount();
         if (IsLocked)
             return;
         if (IsArmed)
@@ -60,7 +62,7 @@ public abstract partial class BasePowerUpController
                 data.SoftCurrencyUsed += Price;
             shell.lastLevelCurreny = shell.Currency;
             Manager.Report(new BoosterTransaction(PowerUpType, Price, shell.Currency, false, CoinPlacement, true, CurrentLevelNumber));
-            IncreaseCount(1, BoosterPlacement.BoosterUsage);
+            IncreaseCount(1, PlacementType.BoosterUsage);
             DecreaseCount(1);
             AdjustButton();
             return;
@@ -101,11 +103,11 @@ public abstract partial class BasePowerUpController
             if (GameDataManager.instance is { } data)
                 data.SoftCurrencyUsed -= Price;
             shell.lastLevelCurreny = shell.Currency;
-            Manager.Report(new BoosterTransaction(PowerUpType, Price, shell.Currency, true, BoosterPlacement.BoosterCancelled, true, CurrentLevelNumber));
+            Manager.Report(new BoosterTransaction(PowerUpType, Price, shell.Currency, true, PlacementType.BoosterUsage, true, CurrentLevelNumber));
         }
         else
         {
-            IncreaseCount(1, BoosterPlacement.BoosterCancelled);
+            IncreaseCount(1, PlacementType.BoosterUsage);
         }
 
         if (GameDataManager.instance is { } counters)
@@ -113,10 +115,10 @@ public abstract partial class BasePowerUpController
         paidWithCoins = false;
     }
 
-    private BoosterPlacement CoinPlacement => PowerUpType switch
+    private PlacementType CoinPlacement => PowerUpType switch
     {
-        Data.PowerUpType.Shuffler => BoosterPlacement.Shuffler,
-        Data.PowerUpType.CenterChanger => BoosterPlacement.BlockSwapper,
-        _ => BoosterPlacement.ColumnDestroyer,
+        Data.PowerUpType.Shuffler => PlacementType.Shuffler,
+        Data.PowerUpType.CenterChanger => PlacementType.BlockSwapper,
+        _ => PlacementType.ColumnDestroyer,
     };
 }

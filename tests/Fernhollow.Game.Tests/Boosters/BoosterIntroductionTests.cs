@@ -1,5 +1,6 @@
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Boosters;
+using Fernhollow.Game.Platform;
 using static Fernhollow.Game.Tests.Boosters.BoosterGame;
 
 namespace Fernhollow.Game.Tests.Boosters;
@@ -18,7 +19,7 @@ public class BoosterIntroductionTests
         var game = Start(Board, "R1", Due with { Tutorials = true });
         Coins = 0;
         var seeds = new List<int>();
-        Bar.ItemTransaction += t => seeds.AddRange(t.Placement == BoosterPlacement.BoosterInitialSeed ? [t.Level] : []);
+        Bar.ItemTransaction += t => seeds.AddRange(t.Placement == PlacementType.BoosterInitialSeed ? [t.Level] : []);
 
         Assert.True(game.Input.isPowerupActive);
         game.Host.Advance(PowerupManager.IntroductionDelay - 0.5f);

@@ -1,3 +1,4 @@
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Shell.Popups;
 
@@ -17,6 +18,12 @@ public static class OpenTargets
         new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
         new("finish-win", "the win popup with its coins", OpenSteps.AtLevel(2), OpenSteps.FinishWin),
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
+        new("boosters", "the booster bar at the first booster's unlock, with its introduction panel", BoosterOpenSteps.Introduction, BoosterOpenSteps.IntroductionPanel),
+        new("booster-bar", "the booster bar with inventories, a price and a lock", BoosterOpenSteps.Bar, OpenSteps.InLevel),
+        new("booster-shuffler", "the shuffler rearranging the board", BoosterOpenSteps.Bar, BoosterOpenSteps.Shuffling),
+        new("booster-swapper", "the block swapper bought with coins, dealing its stack", BoosterOpenSteps.Bar, BoosterOpenSteps.Swapping),
+        new("booster-destroyer", "the column destroyer emptying a row", BoosterOpenSteps.Bar, BoosterOpenSteps.Destroying),
+        new("booster-rocket", "the rocket collecting a row", BoosterOpenSteps.BarWithRocket, BoosterOpenSteps.Rocketing),
         new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
         new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
         new("banner", "level 5 with the banner advert at the bottom", OpenSteps.AtLevel(5), AdvertOpenSteps.Banner),
