@@ -17,8 +17,8 @@ public abstract partial class BasePowerUpController
 
     /// <summary>
     /// The button's press: a locked booster does nothing; an armed one is put away; otherwise it fires from the
-    /// inventory, or buys one use with coins when the inventory is empty. Whenever it cannot fire now, the hint says
-    /// why and nothing is spent.
+    /// inventory, or buys one use with coins when the inventory is empty, or opens the shop when the coins are short.
+    /// Whenever it cannot fire now, the hint says why and nothing is spent.
     /// </summary>
     public void OnClick()
     {
@@ -68,9 +68,12 @@ public abstract partial class BasePowerUpController
             return;
         }
 
-        // There is no shop to send the player to yet: say plainly why nothing happened.
+        // Short of coins: the shop, where there is one; otherwise say plainly why nothing happened.
         CloseAttentionText();
-        ShowAttentionText(NotEnoughCoinsHint);
+        if (ScreenManager.instance is { shopPanel: not null } screens)
+            screens.ChangeScreen(Screen.SHOP);
+        else
+            ShowAttentionText(NotEnoughCoinsHint);
     }
 
     /// <summary>True when a press would fire the booster from its inventory right now.</summary>

@@ -1,8 +1,10 @@
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Timing;
 using Fernhollow.Game.Platform;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Tests.Shell;
 
 namespace Fernhollow.Game.Tests.Platform;
 
@@ -25,8 +27,8 @@ public class RewardedAdvertTests
 
         host.Advance(1f);
         Assert.Equal("Reward earned!", overlay.countdownText.Text);
-        Pointer.Tap(host, overlay.collectButton);
-        Pointer.Tap(host, overlay.collectButton);
+        host.Tap(overlay.collectButton);
+        host.Tap(overlay.collectButton);
         host.Advance(1f);
 
         Assert.Equal([true], results);
@@ -35,9 +37,10 @@ public class RewardedAdvertTests
     }
 
     [Theory]
-    [InlineData(0.2f)]
-    [InlineData(4.8f)]
-    public void Closing_a_rewarded_advert_early_grants_nothing_and_says_so(float watchedSeconds)
+    [InlineData(0.2f, false)]
+    [InlineData(4.8f, false)]
+    [InlineData(2f, true)]
+    public void Closing_a_rewarded_advert_early_grants_nothing_and_says_so(float watchedSeconds, bool withEscape)
     {
         var (host, ads) = Start();
         var results = new List<bool>();
@@ -45,7 +48,10 @@ public class RewardedAdvertTests
         var overlay = PublisherSdk.Current.Adverts.Overlay!;
 
         host.Advance(watchedSeconds);
-        Pointer.Tap(host, overlay.closeButton);
+        if (withEscape)
+            host.Press(Key.Escape);
+        else
+            host.Tap(overlay.closeButton);
 
         Assert.Equal(AdvertOverlay.NoRewardNote, overlay.statusText.Text);
         Assert.True(overlay.IsShowing);
@@ -65,7 +71,7 @@ public class RewardedAdvertTests
         ads.ShowRewarded(ADSManager.RewardedVideoTypes.RefillHeart, results.Add);
 
         host.Advance(5.5f);
-        Pointer.Tap(host, PublisherSdk.Current.Adverts.Overlay!.collectButton);
+        host.Tap(PublisherSdk.Current.Adverts.Overlay!.collectButton);
 
         Assert.Equal([true], results);
     }
@@ -81,7 +87,7 @@ public class RewardedAdvertTests
         Assert.False(ads.ShowRewarded(ADSManager.RewardedVideoTypes.SpinDoubleReward, second.Add));
         Assert.Equal(ADSManager.RewardedVideoTypes.SpinAgain, ads.currentRewardedVideoType);
         host.Advance(5.5f);
-        Pointer.Tap(host, PublisherSdk.Current.Adverts.Overlay!.collectButton);
+        host.Tap(PublisherSdk.Current.Adverts.Overlay!.collectButton);
 
         PublisherSdk.Current.Adverts.RewardedReady = false;
         Assert.False(ads.ShowRewarded(ADSManager.RewardedVideoTypes.GiftChest, second.Add));
@@ -91,6 +97,22 @@ public class RewardedAdvertTests
         Assert.Empty(second);
         var shown = Output().Events.Where(e => e.Name == "rewarded_shown").ToList();
         Assert.Equal(["SpinAgain"], shown.Select(e => e["placement"]));
+    }
+
+    [Fact]
+    public void The_privacy_settings_open_through_the_bridge_and_report_their_close_once()
+    {
+        var (host, _) = Start();
+        var closed = 0;
+
+        GantryPackagesPlexaBridge.ShowGDPRSettings(() => closed++);
+        var overlay = PublisherSdk.Current.Adverts.Overlay!;
+        Assert.Equal(AdvertKind.Privacy, overlay.Kind);
+        host.Tap(overlay.closeButton);
+        host.Tap(overlay.closeButton);
+
+        Assert.Equal(1, closed);
+        Assert.False(overlay.IsShowing);
     }
 
     internal static (HeadlessHost Host, ADSManager Ads) Start()

@@ -4,6 +4,7 @@ using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Economy;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Hud;
@@ -11,7 +12,7 @@ using Fernhollow.Game.Tests.Play;
 
 namespace Fernhollow.Game.Tests.Boosters;
 
-public class ContinueOfferBoosterTests
+public class BoosterInGameTests
 {
     [Theory]
     [InlineData(1, 1, 2, CanvasController.MovesAndBoostersIntro)] // both unlocked at level 2: both shown and given
@@ -46,6 +47,29 @@ public class ContinueOfferBoosterTests
             Assert.Equal(before[i] + given[i], Prefs.GetInt(bar.PowerUpsControllers[i].CountHasKeyName));
         }
 
+        Assert.Equal(5, UIController.instance!.MovesCount);
+    }
+
+    [Fact]
+    public void ShortOfCoinsWithAnEmptyInventory_TheBoosterOpensTheShop_AndSpendsNothing()
+    {
+        var host = new HeadlessHost(seed: 2);
+        Prefs.SetFloat(CoinBalance.CurrencyKey, 10f);
+        var content = PlayContent.BlueBoard(blue: 500, moves: 5);
+        content.Boosters.boosters[0].Level = 1;
+        content.Boosters.boosters[0].Count = 0;
+        var remote = new LocalRemoteConfigService(RemoteOverrides.Parse(["--remote", "SmootherStartConfig.showableBoosterMinLevel=1"]));
+        remote.RaiseInitFinished();
+        FernhollowGame.Start(new GameStartOptions { LevelNumber = 2, SkipTutorials = true, Content = content, RemoteConfig = remote });
+        Assert.True(host.StepUntil(() => StackSlotManager.Instance?.IsActiveCenterObjectWaiting() == true, maxFrames: 3_000));
+        host.Advance(1f);
+
+        PowerupManager.instance!.Press(0);
+        host.Advance(0.5f);
+
+        Assert.Equal(Screen.SHOP, ScreenManager.instance!.lastScreen);
+        Assert.Equal(10f, CanvasController.instance!.Currency);
+        Assert.False(PowerupManager.instance.HasAnyProcess());
         Assert.Equal(5, UIController.instance!.MovesCount);
     }
 }
