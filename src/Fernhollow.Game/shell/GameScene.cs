@@ -39,5 +39,6 @@ internal static class GameScene
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
         SettingsPanel.Build();
+        SaveNoticeBanner.Build();
     }
 }
