@@ -11,13 +11,14 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, LiveEventContent liveEvents)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
         Progression = progression;
         Adverts = adverts;
+        LiveEvents = liveEvents;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -35,9 +36,12 @@ public sealed class GameContent
     /// <summary>The look and timing of the stand-in adverts.</summary>
     public AdvertTuning Adverts { get; }
 
+    /// <summary>The win-streak ladder, weekly quest sets and daily wheels.</summary>
+    public LiveEventContent LiveEvents { get; }
+
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader));
+        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), LiveEventContent.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -46,5 +50,6 @@ public sealed class GameContent
         GameParameterManager.AuthoredParameters = Parameters;
         ProgressionContent.Current = Progression;
         AdvertTuning.Current = Adverts;
+        LiveEventContent.Current = LiveEvents;
     }
 }
