@@ -140,13 +140,13 @@ public sealed class WinStreakTimeSystem
         var text = Prefs.GetString(WinStreakKeys.DateQuit);
         if (text.Length == 0)
             return 0;
-        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind | DateTimeStyles.AdjustToUniversal, out var stored))
+        if (!DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var stored))
         {
             Log.Warning($"Stored value \"{WinStreakKeys.DateQuit}\" is not a date (\"{text}\"); the win-streak countdown resumes without catching up.");
             return 0;
         }
 
-        var away = (RealTime.UtcNow - stored).TotalSeconds;
+        var away = (RealTime.UtcNow - stored.UtcDateTime).TotalSeconds;
         return away > 0 ? away : 0;
     }
 
