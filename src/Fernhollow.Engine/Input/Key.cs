@@ -15,6 +15,11 @@ public enum Key
     R,
     N,
     P,
+    F1,
     F12,
     Backspace,
+    D1,
+    D2,
+    D3,
+    D4,
 }

@@ -22,10 +22,10 @@ public sealed partial class RewardController
     /// <summary>The reward path of the game on this thread, created on first use.</summary>
     public static RewardController instance => Instances.GetOrCreate(() => new RewardController());
 
-    /// <summary>Where boosters go; the booster bar installs its own, else the stored inventory keys are written directly.</summary>
+    /// <summary>Where boosters go: the booster bar's buttons and stored inventory keys, unless a test installs another.</summary>
     public static IBoosterInventory Boosters
     {
-        get => InventorySlot.Get() ?? StoredBoosterInventory.Default;
+        get => InventorySlot.GetOrCreate(() => new BarBoosterInventory());
         set => InventorySlot.Set(value);
     }
 
