@@ -1,5 +1,6 @@
 using Fernhollow.Engine.Storage;
-using Fernhollow.Game.Data;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Boosters;
 
@@ -16,8 +17,9 @@ public abstract partial class BasePowerUpController
     }
 
     /// <summary>Grants <paramref name="step"/> boosters from <paramref name="placementType"/> and reports them.</summary>
-    public void IncreaseCount(int step, BoosterPlacement placementType)
+    public void IncreaseCount(int step, PlacementType placementType)
     {
+        SyncCount();
         SetCount(Count + step);
         Manager.Report(new BoosterTransaction(PowerUpType, step, Count, true, placementType, false, CurrentLevelNumber));
     }
@@ -25,17 +27,23 @@ public abstract partial class BasePowerUpController
     /// <summary>Takes <paramref name="step"/> boosters for a use and reports them; never below 0.</summary>
     public void DecreaseCount(int step)
     {
+        SyncCount();
         SetCount(Math.Max(0, Count - step));
-        Manager.Report(new BoosterTransaction(PowerUpType, step, Count, false, BoosterPlacement.BoosterUsage, false, CurrentLevelNumber));
+        Manager.Report(new BoosterTransaction(PowerUpType, step, Count, false, PlacementType.BoosterUsage, false, CurrentLevelNumber));
+    }
+
+    /// <summary>
+    /// Takes the stored inventory into <see cref="Count"/>: rewards may add to it while the bar is up. The debug
+    /// grant's count is shown without being stored, so it stays.
+    /// </summary>
+    public void SyncCount()
+    {
+        if (Prefs.GetInt(DebugGrantKey) != 1 && Prefs.HasKey(CountHasKeyName))
+            Count = Prefs.GetInt(CountHasKeyName);
     }
 
     /// <summary>The reward record kind of this booster.</summary>
-    public string GetCurrentRewardedType() => PowerUpType switch
-    {
-        PowerUpType.ColumnDestroyer => "BOOSTER_ColumnDestroyer",
-        PowerUpType.CenterChanger => "BOOSTER_BlockSwapper",
-        _ => "BOOSTER_Shuffler",
-    };
+    public RewardType GetCurrentRewardedType() => BoosterAnalytics.RewardOf(PowerUpType);
 
     /// <summary>True when the booster is due its introduction: its unlock level is reached and it was never introduced.</summary>
     public bool CheckPanel() => CurrentLevelNumber >= Level && !Prefs.HasKey(PanelHasKeyName);
@@ -44,7 +52,7 @@ public abstract partial class BasePowerUpController
     public void IntroduceTutorial()
     {
         Prefs.SetInt(PanelHasKeyName, 1);
-        Manager.Report(new BoosterTransaction(PowerUpType, Count, Count, true, BoosterPlacement.BoosterInitialSeed, false, CurrentLevelNumber));
+        Manager.Report(new BoosterTransaction(PowerUpType, Count, Count, true, PlacementType.BoosterInitialSeed, false, CurrentLevelNumber));
         AdjustButton();
         Manager.ActivateClosedAreaPanel(true, PowerUpType);
     }
@@ -54,7 +62,7 @@ public abstract partial class BasePowerUpController
     {
         if (Prefs.GetInt(PanelHasKeyName) == 1)
             return;
-        Manager.Report(new BoosterTransaction(PowerUpType, Count, Count, true, BoosterPlacement.BoosterInitialSeed, false, CurrentLevelNumber));
+        Manager.Report(new BoosterTransaction(PowerUpType, Count, Count, true, PlacementType.BoosterInitialSeed, false, CurrentLevelNumber));
         Prefs.SetInt(PanelHasKeyName, 1);
         AdjustButton();
     }

@@ -97,8 +97,12 @@ public sealed partial class PowerupManager : Component, IBoosterBar
             booster.AdjustButton();
     }
 
-    /// <summary>Sends one transaction to the listeners.</summary>
-    public void Report(BoosterTransaction transaction) => ItemTransaction?.Invoke(transaction);
+    /// <summary>Sends one transaction to the listeners and to analytics.</summary>
+    public void Report(BoosterTransaction transaction)
+    {
+        ItemTransaction?.Invoke(transaction);
+        BoosterAnalytics.Send(transaction);
+    }
 
     /// <summary>Called by a booster as it fires.</summary>
     internal void NotifyFired(BasePowerUpController booster) => Fired?.Invoke(booster);
