@@ -1,4 +1,5 @@
 using Fernhollow.Game.Boosters;
+using Fernhollow.Game.Platform;
 
 namespace Fernhollow.Game.Progression.Rewards;
 
@@ -24,10 +25,7 @@ public sealed class BarBoosterInventory : IBoosterInventory
             return;
         }
 
-        if (Enum.TryParse<BoosterPlacement>(placement, out var known))
-            button.IncreaseCount(amount, known);
-        else
-            button.SetCount(button.GetCount() + amount);
+        button.IncreaseCount(amount, Enum.TryParse<PlacementType>(placement, out var where) ? where : PlacementType.Market);
         button.AdjustButton();
     }
 
