@@ -5,8 +5,10 @@ using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Shell.Settings;
 
 namespace Fernhollow.Game.Shell;
 
@@ -33,7 +35,10 @@ internal static class GameScene
         screens.gameCanvas = hud.GameObject.GetComponent<Engine.UI.Canvas>();
         screens.mainPanel = HomeScreen.Build(screenController);
         new GameObject(nameof(BackKeyHandler)).AddComponent<BackKeyHandler>().openMenu = screenController.OnClickMenuButton;
+        screens.shopPanel = ShopScreen.Build();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        SettingsPanel.Build();
+        SaveNoticeBanner.Build();
     }
 }

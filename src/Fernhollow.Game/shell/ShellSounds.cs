@@ -4,8 +4,8 @@ namespace Fernhollow.Game.Shell;
 public static class ShellSounds
 {
     /// <summary>The win's confetti fanfare.</summary>
-    public const string Confetti = "Confetti";
+    public const string Confetti = "confettiClip";
 
     /// <summary>Coins flying to a counter.</summary>
-    public const string Coins = "Coins";
+    public const string Coins = "coinsClip";
 }
