@@ -6,14 +6,27 @@ namespace Fernhollow.Game.Boosters;
 
 public abstract partial class BasePowerUpController
 {
+    // The price and unlock level the debug grant replaced, given back when it ends.
+    private (int Price, int Level) ownState;
+
+    /// <summary>Sets the price from tuning; under the debug grant it is the price given back when the grant ends.</summary>
+    public void SetPrice(int price)
+    {
+        if (IsDebugGranted)
+            ownState.Price = price;
+        else
+            Price = price;
+    }
+
     /// <summary>The stored inventory.</summary>
     public int GetCount() => Prefs.GetInt(CountHasKeyName);
 
-    /// <summary>Sets and stores the inventory.</summary>
+    /// <summary>Sets and stores the inventory; while the debug grant is on only the shown count changes.</summary>
     public void SetCount(int newCountValue)
     {
         Count = newCountValue;
-        Prefs.SetInt(CountHasKeyName, Count);
+        if (!IsDebugGranted)
+            Prefs.SetInt(CountHasKeyName, Count);
     }
 
     /// <summary>Grants <paramref name="step"/> boosters from <paramref name="placementType"/> and reports them.</summary>
@@ -38,7 +51,7 @@ public abstract partial class BasePowerUpController
     /// </summary>
     public void SyncCount()
     {
-        if (Prefs.GetInt(DebugGrantKey) != 1 && Prefs.HasKey(CountHasKeyName))
+        if (!IsDebugGranted && Prefs.HasKey(CountHasKeyName))
             Count = Prefs.GetInt(CountHasKeyName);
     }
 
@@ -67,23 +80,29 @@ public abstract partial class BasePowerUpController
         AdjustButton();
     }
 
-    /// <summary>The debug grant: free, unlocked and introduced, showing 100 (not stored).</summary>
+    /// <summary>
+    /// The debug grant: free, unlocked and showing 100 uses for this run. Nothing is stored, so the player's inventory,
+    /// price, unlock level and introduction are as they were once it is turned off.
+    /// </summary>
     public void EnablePowerUpInVsDebugger()
     {
-        Prefs.SetInt(DebugGrantKey, 1);
+        if (!IsDebugGranted)
+            ownState = (Price, Level);
+        IsDebugGranted = true;
         Price = 0;
         Level = 0;
-        Prefs.SetInt(PanelHasKeyName, 1);
         Count = DebugGrantCount;
         AdjustButton();
     }
 
-    /// <summary>Turns the debug grant off: every button shows 0 (not stored).</summary>
+    /// <summary>Turns the debug grant off: the stored inventory, the price and the unlock level come back.</summary>
     public void DisablePowerUpInVsDebugger()
     {
-        Prefs.SetInt(DebugGrantKey, 0);
-        Prefs.SetInt(PanelHasKeyName, 0);
-        Count = 0;
+        if (!IsDebugGranted)
+            return;
+        IsDebugGranted = false;
+        (Price, Level) = ownState;
+        Count = GetCount();
         AdjustButton();
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class PowerupManager : Component, IBoosterBar
         {
             var booster = PowerUpsControllers[i];
             booster.StatusOfUse = 0;
-            booster.Price = PriceAt(prices, i);
+            booster.SetPrice(PriceAt(prices, i));
             booster.AdjustButton();
         }
 
