@@ -20,6 +20,7 @@ internal static class InputFeeder
     {
         var position = letterbox.ToLogical(Raylib.GetMousePosition());
         input.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetScroll(Raylib.GetMouseWheelMove());
         foreach (var (key, raylibKey) in Keys)
             input.SetKey(key, Raylib.IsKeyDown(raylibKey) || (key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter)));
         for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())

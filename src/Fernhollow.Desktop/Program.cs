@@ -4,6 +4,8 @@ using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Remote;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Analytics;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
@@ -52,6 +54,7 @@ public static class Program
             // The start scene waits for the remote configuration; this local stand-in is ready as soon as start-up is done.
             var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
             var remote = LocalRemoteConfigService.Install(dataFolder, args);
+            InstallPublisherSdk(dataFolder);
             if (options.Simulation is { } simulation)
                 StartSimulation(simulation, dataFolder, services);
             else if (options.Open is { } screen)
@@ -108,6 +111,13 @@ public static class Program
             Seed = services.Random.Range(0, int.MaxValue),
             WithScreens = true,
         });
+    }
+
+    // Analytics go to analytics.jsonl in the data folder; scripted runs keep them in memory like their preferences.
+    private static void InstallPublisherSdk(string? dataFolder)
+    {
+        IAnalyticsOutput output = dataFolder is null ? new MemoryAnalyticsOutput() : new RotatingFileAnalyticsOutput(dataFolder);
+        PublisherSdk.Install(new PublisherSdk(output, PublisherSdkSettings.FromEnvironment(Environment.GetEnvironmentVariable)));
     }
 
     // The host is the one place allowed to read the clock: it seeds the game and gives it the calendar. Scripted runs

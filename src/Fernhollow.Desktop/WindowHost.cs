@@ -24,6 +24,7 @@ internal sealed class WindowHost : IDisposable
     private readonly SceneDrawer scene;
     private readonly LabelDrawer labels;
     private readonly UiDrawer interfaceDrawer;
+    private readonly FontTextMeasure textMeasure;
 
     private WindowHost(EngineServices services, HostOptions options, string contentFolder)
     {
@@ -36,6 +37,7 @@ internal sealed class WindowHost : IDisposable
         scene = new SceneDrawer();
         labels = new LabelDrawer(text, outlined);
         interfaceDrawer = new UiDrawer(text, sprites);
+        textMeasure = new FontTextMeasure(fonts);
     }
 
     /// <summary>The font the window's own labels use.</summary>
@@ -141,6 +143,7 @@ internal sealed class WindowHost : IDisposable
     {
         stats?.BeginFrame();
         var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        services.TextMeasure = textMeasure;
         InputFeeder.Feed(services.Input, letterbox);
         var seconds = options.IsScripted ? ScriptedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
         FrameLoop.RunFrame(services, seconds);
@@ -197,7 +200,7 @@ internal sealed class WindowHost : IDisposable
 
         stats?.Lap(FramePhase.Labels);
         Raylib.BeginMode2D(logical);
-        interfaceDrawer.Draw(services.Scene);
+        interfaceDrawer.Draw(services.Scene, letterbox);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         stats?.Lap(FramePhase.Interface);

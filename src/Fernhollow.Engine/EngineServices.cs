@@ -7,6 +7,7 @@ using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Engine.Timing;
 using Fernhollow.Engine.Tweening;
+using Fernhollow.Engine.UI;
 
 namespace Fernhollow.Engine;
 
@@ -80,6 +81,18 @@ public sealed class EngineServices
 
     /// <summary>Haptic playback.</summary>
     public IHaptics Haptics { get; set; } = new SilentAudio();
+
+    /// <summary>Measures text for wrapping and fitting; the window host installs one that reads its font.</summary>
+    public ITextMeasure TextMeasure { get; set; } = ApproximateTextMeasure.Instance;
+
+    /// <summary>Opens web links in the system's browser; headless, a recorder that only remembers what was asked.</summary>
+    public IUrlOpener Browser { get; set; } = new RecordingUrlOpener();
+
+    /// <summary>
+    /// Height in logical pixels of the system's navigation bar along the bottom edge, which screen placements keep clear
+    /// of; the host supplies it (0 on the desktop).
+    /// </summary>
+    public float NavigationBarInset { get; set; }
 
     /// <summary>Installs this set as the current one on the calling thread.</summary>
     public void MakeCurrent() => current = this;

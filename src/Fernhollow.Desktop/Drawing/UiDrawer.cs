@@ -24,12 +24,22 @@ internal sealed class UiDrawer
     /// <summary>Interface items (images and texts) listed in the last frame.</summary>
     public int ItemsDrawn => tree.Items.Count;
 
-    /// <summary>Draws every live canvas of <paramref name="scene"/>.</summary>
-    public void Draw(SceneManager scene)
+    /// <summary>
+    /// Draws every live canvas of <paramref name="scene"/>; items clipped to a viewport are drawn under a scissor of that
+    /// viewport (cut to the letterboxed screen, whose scissor is restored after them).
+    /// </summary>
+    public void Draw(SceneManager scene, Letterbox letterbox)
     {
         tree.Collect(scene);
+        UiBox? scissor = null;
         foreach (var item in tree.Items)
         {
+            if (item.Clip != scissor)
+            {
+                scissor = item.Clip;
+                SetScissor(scissor, letterbox);
+            }
+
             switch (item.Graphic)
             {
                 case UiImage image:
@@ -38,8 +48,38 @@ internal sealed class UiDrawer
                 case UiText label:
                     DrawText(label, item.Box, item.Color);
                     break;
+                case UiSpinner spinner:
+                    DrawSpinner(spinner, item.Box, item.Color);
+                    break;
             }
         }
+
+        if (scissor is not null)
+            SetScissor(null, letterbox);
+    }
+
+    // Scissors work in window pixels with y down, outside the 2D mode's transform.
+    private static void SetScissor(UiBox? clip, Letterbox letterbox)
+    {
+        var screen = new UiBox(0f, 0f, LogicalScreen.Width, LogicalScreen.Height);
+        var box = clip is { } cut ? cut.Intersect(screen) : screen;
+        var scale = letterbox.Scale;
+        var left = (int)MathF.Floor(letterbox.Left + (box.X * scale));
+        var top = (int)MathF.Floor(letterbox.TopEdge + ((LogicalScreen.Height - box.Top) * scale));
+        var right = (int)MathF.Ceiling(letterbox.Left + (box.Right * scale));
+        var bottom = (int)MathF.Ceiling(letterbox.TopEdge + ((LogicalScreen.Height - box.Y) * scale));
+        Raylib.EndScissorMode();
+        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    private static void DrawSpinner(UiSpinner spinner, UiBox box, Color color)
+    {
+        var centre = new Vector2(box.Center.X, LogicalScreen.Height - box.Center.Y);
+        var outer = MathF.Min(box.Width, box.Height) / 2f;
+        var inner = MathF.Max(0f, outer - spinner.Thickness);
+        // Screen angles turn clockwise with y down; the engine's turn counts anticlockwise.
+        var start = -spinner.Angle;
+        Raylib.DrawRing(centre, inner, outer, start, start + spinner.Sweep, 32, TextPainter.ToRaylib(color));
     }
 
     private static Rectangle ToWindow(UiBox box) => new(box.X, LogicalScreen.Height - box.Top, box.Width, box.Height);
@@ -74,9 +114,11 @@ internal sealed class UiDrawer
     {
         if (label.Text.Length == 0)
             return;
-        var lines = label.Text.Split('\n');
-        var lineHeight = label.FontSize * 1.15f;
-        var blockHeight = lineHeight * lines.Length;
+        var layout = label.Layout();
+        var lines = layout.Lines;
+        var fontSize = layout.FontSize;
+        var lineHeight = layout.LineHeight;
+        var blockHeight = layout.Height;
         var column = (int)label.Alignment % 3;
         var row = (int)label.Alignment / 3;
         var top = LogicalScreen.Height - box.Top;
@@ -87,16 +129,17 @@ internal sealed class UiDrawer
             _ => top + box.Height - blockHeight,
         };
         var shadowDown = new Vector2(label.ShadowOffset.X, -label.ShadowOffset.Y);
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
-            var width = text.Measure(line, label.FontSize, label.Bold).X;
+            var line = lines[i];
+            var width = text.Measure(line, fontSize, label.Bold).X;
             var x = column switch
             {
                 0 => box.X,
                 1 => box.X + (box.Width - width) / 2f,
                 _ => box.Right - width,
             };
-            text.Draw(line, new Vector2(x, y + (lineHeight - label.FontSize) / 2f), label.FontSize, label.Bold, color, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
+            text.Draw(line, new Vector2(x, y + (lineHeight - fontSize) / 2f), fontSize, label.Bold, color, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
             y += lineHeight;
         }
     }

@@ -26,6 +26,9 @@ public sealed class InputState
     /// <summary>True when the pointer is over an interface control (set by the interface layer each frame).</summary>
     public bool PointerOverControl { get; set; }
 
+    /// <summary>Mouse-wheel notches turned this frame (positive away from the player); one frame only.</summary>
+    public float ScrollDelta { get; private set; }
+
     /// <summary>True while the pointer is down.</summary>
     public bool PointerDown => wasDown;
 
@@ -47,6 +50,9 @@ public sealed class InputState
         wasDown = down && !canceled;
         lastPosition = position;
     }
+
+    /// <summary>Feeds the mouse wheel's turn for the coming frame.</summary>
+    public void SetScroll(float notches) => ScrollDelta = notches;
 
     /// <summary>Feeds a key state for the coming frame.</summary>
     public void SetKey(Key key, bool down)
@@ -73,6 +79,7 @@ public sealed class InputState
     public void EndFrame()
     {
         pressed.Clear();
+        ScrollDelta = 0f;
         typed.Clear();
         if (Touch is { Phase: TouchPhase.Ended or TouchPhase.Canceled })
             Touch = null;

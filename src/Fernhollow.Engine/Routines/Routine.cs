@@ -100,6 +100,14 @@ public sealed class Routine
         _ => false,
     };
 
+    // What this routine waits for, or null when it only waits for time to pass or for the next frame.
+    internal string? DescribeWait() => current switch
+    {
+        Routine other => $"routine '{other.Name}'",
+        WaitInstruction { IsTimed: false } wait => wait.Describe(),
+        _ => null,
+    };
+
     private void ReportIfStuck(double gameTime, float watchdogSeconds)
     {
         if (stuckReported || watchdogSeconds <= 0 || current is WaitInstruction { IsTimed: true })

@@ -57,6 +57,19 @@ public sealed class RoutineRunner
             routine.Step(gameTime, realTime, WatchdogSeconds);
     }
 
+    /// <summary>What every running routine waits for now ("'name' waits for ..."), leaving out timed waits and next-frame steps.</summary>
+    public IReadOnlyList<string> DescribeWaits()
+    {
+        var waits = new List<string>();
+        foreach (var routine in running)
+        {
+            if (routine.DescribeWait() is { } what)
+                waits.Add($"'{routine.Name}' waits for {what}");
+        }
+
+        return waits;
+    }
+
     internal void Forget(Routine routine) => running.Remove(routine);
 
     internal void ReportStuck(Routine routine, string waitingFor, double seconds)

@@ -3,13 +3,22 @@ using Fernhollow.Engine.Rendering;
 
 namespace Fernhollow.Engine.UI;
 
-/// <summary>A text drawn inside its rectangle; lines split at '\n'.</summary>
+/// <summary>
+/// A text drawn inside its rectangle: lines split at '\n', and with <see cref="Wrap"/> between words to fit the
+/// rectangle's width; with <see cref="AutoSize"/> the letters shrink (down to <see cref="MinFontSize"/>) until the text
+/// fits the rectangle.
+/// </summary>
 public sealed class UiText : UiGraphic
 {
+    private readonly TextLayout layout = new();
+    private readonly TextLayout measured = new();
+    private LayoutKey laidOut;
+    private LayoutKey measuredKey;
+
     /// <summary>The text to draw.</summary>
     public string Text { get; set; } = string.Empty;
 
-    /// <summary>Letter height in logical pixels.</summary>
+    /// <summary>Letter height in logical pixels (the largest one with <see cref="AutoSize"/>).</summary>
     public float FontSize { get; set; } = 36f;
 
     /// <summary>True draws the bold face.</summary>
@@ -17,6 +26,15 @@ public sealed class UiText : UiGraphic
 
     /// <summary>Placement inside the rectangle.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>True breaks lines between words so no line is wider than the rectangle.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>True shrinks the letters until the text fits the rectangle.</summary>
+    public bool AutoSize { get; set; }
+
+    /// <summary>The smallest letter height <see cref="AutoSize"/> shrinks to.</summary>
+    public float MinFontSize { get; set; } = 18f;
 
     /// <summary>Outline colour.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
@@ -29,4 +47,32 @@ public sealed class UiText : UiGraphic
 
     /// <summary>Drop-shadow offset in logical pixels (y up).</summary>
     public Vector2 ShadowOffset { get; set; } = new(0f, -3f);
+
+    /// <summary>
+    /// The lines as drawn in the element's own rectangle; laid out again only when the text, its settings or the
+    /// rectangle's size change, so drawing a still text allocates nothing.
+    /// </summary>
+    public TextLayout Layout() => LayoutFor(Rect.LocalSize);
+
+    /// <summary>The lines as they would be drawn in a box of <paramref name="size"/> pixels.</summary>
+    public TextLayout LayoutFor(Vector2 size) => Build(layout, ref laidOut, size);
+
+    /// <summary>The height the text needs at a width of <paramref name="width"/> pixels (for layout groups and fitted rows).</summary>
+    public float PreferredHeight(float width) => Build(measured, ref measuredKey, new Vector2(width, float.MaxValue)).Height;
+
+    // Each layout is kept with what it was built from, so asking again with the same inputs costs a comparison.
+    private TextLayout Build(TextLayout target, ref LayoutKey built, Vector2 size)
+    {
+        var measure = EngineServices.HasCurrent ? EngineServices.Current.TextMeasure : ApproximateTextMeasure.Instance;
+        var key = new LayoutKey(Text, size, FontSize, MinFontSize, Wrap, AutoSize, Bold, measure);
+        if (key != built)
+        {
+            target.Build(Text, size.X, size.Y, FontSize, MinFontSize, Wrap, AutoSize, Bold, measure);
+            built = key;
+        }
+
+        return target;
+    }
+
+    private readonly record struct LayoutKey(string? Text, Vector2 Size, float FontSize, float MinFontSize, bool Wrap, bool AutoSize, bool Bold, ITextMeasure? Measure);
 }

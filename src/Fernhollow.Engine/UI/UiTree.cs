@@ -40,7 +40,7 @@ public sealed class UiTree
                 continue;
             var parent = rect.ParentRect;
             var (origin, scale) = parent?.ScreenFrame() ?? (Vector2.Zero, Vector2.One);
-            Visit(go, rect, new Frame(origin, scale, parent?.LocalSize ?? LogicalScreen.Size), 1f, true, true, null);
+            Visit(go, rect, new Frame(origin, scale, parent?.LocalSize ?? LogicalScreen.Size), new Inherited(1f, true, true, null, null, null, null));
         }
     }
 
@@ -56,22 +56,41 @@ public sealed class UiTree
         return null;
     }
 
-    private void Visit(GameObject go, UiRect rect, Frame parent, float alpha, bool interactable, bool blocks, UiButton? button)
+    private void Visit(GameObject go, UiRect rect, Frame parent, Inherited from)
     {
-        if (go.GetComponent<CanvasGroup>() is { } group)
+        var state = from;
+        var components = go.Components;
+        UiButton? ownButton = null;
+        var masks = false;
+        for (var i = 0; i < components.Count; i++)
         {
-            alpha *= group.Alpha;
-            interactable &= group.Interactable;
-            blocks &= group.BlocksRaycasts;
+            switch (components[i])
+            {
+                case CanvasGroup group:
+                    state = state with { Alpha = state.Alpha * group.Alpha, Interactable = state.Interactable && group.Interactable, Blocks = state.Blocks && group.BlocksRaycasts };
+                    break;
+                case UiButton button:
+                    ownButton = button;
+                    break;
+                case RectMask { IsActiveAndEnabled: true }:
+                    masks = true;
+                    break;
+            }
+
+            if (components[i] is IUiDragHandler drag and Component { IsActiveAndEnabled: true })
+                state = state with { Drag = drag };
+            if (components[i] is IUiScrollHandler scroll and Component { IsActiveAndEnabled: true })
+                state = state with { Scroll = scroll };
         }
 
-        var ownButton = go.GetComponent<UiButton>();
         if (ownButton is { IsActiveAndEnabled: true })
-            button = ownButton;
+            state = state with { Button = ownButton };
         var (origin, scale, size) = rect.FrameIn(parent.Origin, parent.Scale, parent.Size);
         var box = UiRect.BoxOf(origin, scale, size);
+        if (masks)
+            state = state with { Clip = state.Clip is { } outer ? outer.Intersect(box) : box };
+        var shown = state.Clip is not { } clip || !clip.Intersect(box).IsEmpty;
         var catches = ownButton is { IsActiveAndEnabled: true };
-        var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not UiGraphic { IsActiveAndEnabled: true, Visible: true } graphic)
@@ -79,19 +98,24 @@ public sealed class UiTree
             catches |= graphic.RaycastTarget;
             var tint = ownButton is { IsActiveAndEnabled: true } ? ownButton.CurrentTint : Color.White;
             var color = graphic.Color * tint;
-            color = color.WithAlpha(color.A * alpha);
-            if (color.A > 0f)
-                items.Add(new UiDrawItem(graphic, box, color));
+            color = color.WithAlpha(color.A * state.Alpha);
+            if (color.A > 0f && shown)
+                items.Add(new UiDrawItem(graphic, box, color, state.Clip));
         }
 
-        if (catches && blocks)
-            hits.Add(new UiHitTarget(box, button, interactable && (button?.Interactable ?? false)));
-        VisitChildren(go, new Frame(origin, scale, size), alpha, interactable, blocks, button);
+        if (catches && state.Blocks && shown)
+        {
+            var hitBox = state.Clip is { } cut ? cut.Intersect(box) : box;
+            var button = state.Button;
+            hits.Add(new UiHitTarget(hitBox, button, state.Interactable && (button?.Interactable ?? false), state.Interactable ? state.Drag : null, state.Scroll));
+        }
+
+        VisitChildren(go, new Frame(origin, scale, size), state);
     }
 
     // The active children with a rect, stably sorted by sort order, are listed at the end of one shared list; deeper
     // levels list theirs after them and take them off again before this level goes on.
-    private void VisitChildren(GameObject go, Frame frame, float alpha, bool interactable, bool blocks, UiButton? button)
+    private void VisitChildren(GameObject go, Frame frame, Inherited state)
     {
         var start = children.Count;
         var transforms = go.Transform.Children;
@@ -113,7 +137,7 @@ public sealed class UiTree
         }
 
         for (var i = start; i < end; i++)
-            Visit(children[i].GameObject, children[i].Rect, frame, alpha, interactable, blocks, button);
+            Visit(children[i].GameObject, children[i].Rect, frame, state);
         children.RemoveRange(start, end - start);
     }
 
@@ -133,4 +157,8 @@ public sealed class UiTree
     private readonly record struct Frame(Vector2 Origin, Vector2 Scale, Vector2 Size);
 
     private readonly record struct Child(GameObject GameObject, UiRect Rect);
+
+    // What an element passes down to its branch: opacity, interactivity, raycast blocking, the button and the drag and
+    // wheel handlers a hit reaches, and the clipping rectangle.
+    private readonly record struct Inherited(float Alpha, bool Interactable, bool Blocks, UiButton? Button, IUiDragHandler? Drag, IUiScrollHandler? Scroll, UiBox? Clip);
 }

@@ -1,5 +1,6 @@
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Progression;
 
 namespace Fernhollow.Game.Data;
@@ -10,12 +11,13 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
         Progression = progression;
+        Adverts = adverts;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -30,9 +32,12 @@ public sealed class GameContent
     /// <summary>The leagues' tiers and names and the avatar parts.</summary>
     public ProgressionContent Progression { get; }
 
+    /// <summary>The look and timing of the stand-in adverts.</summary>
+    public AdvertTuning Adverts { get; }
+
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader));
+        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -40,5 +45,6 @@ public sealed class GameContent
         LevelManager.Catalog = Levels;
         GameParameterManager.AuthoredParameters = Parameters;
         ProgressionContent.Current = Progression;
+        AdvertTuning.Current = Adverts;
     }
 }

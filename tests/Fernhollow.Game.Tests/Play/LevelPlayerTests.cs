@@ -33,4 +33,22 @@ public class LevelPlayerTests
         Assert.Equal(first.Format(), second.Format());
         Assert.True(first.Throws >= 5);
     }
+
+    // Continuous throwing lands stacks and closes turns while the board is still moving or refilling.
+    [Theory]
+    [InlineData(17, 2)]
+    [InlineData(2, 1)]
+    [InlineData(13, 3)]
+    public void A_level_played_with_continuous_throwing_ends(int level, int seed)
+    {
+        var result = LevelPlayer.Play(new PlayOptions
+        {
+            LevelNumber = level,
+            Seed = seed,
+            RemoteOverrides = ["InputTestConfig.isContinuousThrowing=true"],
+            MaxFrames = 400_000,
+        });
+
+        Assert.True(result.IsWin || result.MovesLeft == 0, result.Format());
+    }
 }

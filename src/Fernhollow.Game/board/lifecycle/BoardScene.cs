@@ -48,6 +48,7 @@ public static class BoardScene
         var input = Add<InteractionController>(root, nameof(InteractionController));
         input.GameObject.AddComponent<KeyboardThrowing>();
         input.waveObject = WaveMarker.Create(root.Transform);
+        Add<TurnWatchdog>(root, nameof(TurnWatchdog));
         LevelManager.instance!.startSteps = new BoardLevelStartSteps();
         return root;
     }

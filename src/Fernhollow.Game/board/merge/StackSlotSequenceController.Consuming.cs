@@ -1,5 +1,6 @@
 using System.Collections;
 using Fernhollow.Engine.Randomness;
+using Fernhollow.Engine.Routines;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.Throwing;
@@ -36,7 +37,6 @@ public sealed partial class StackSlotSequenceController
                 yield return ExecuteCombo(group);
             else
                 yield return CheckTheRemaining(group);
-            totalConsumeCount--;
             yield return null;
         }
         else
@@ -148,25 +148,28 @@ public sealed partial class StackSlotSequenceController
         return shares;
     }
 
-    // Starts the collection of every receiver brought to ten or more and waits until all of them have finished.
+    // Starts the collection of every receiver brought to ten or more and waits until all of them have finished. Each call
+    // waits for its own collections: a receiver's leftover may split again and start collections of its own, and those
+    // must not make this call stop waiting early.
     private IEnumerator ConsumeReceivers(List<ObjectStackUpController> tops)
     {
-        totalConsumeCount = 0;
+        var collections = new List<Routine>();
         foreach (var top in tops)
         {
             if (top.stackedItems.Count >= GlobalVariables.MajorGameValue)
-            {
-                totalConsumeCount++;
-                StartRoutine(ConsumeStackedObjectTenByTen(top, false), "StackSlotSequenceController.ConsumeStackedObjectTenByTen");
-            }
+                collections.Add(StartRoutine(CountedCollection(top), "StackSlotSequenceController.ConsumeStackedObjectTenByTen"));
             else
-            {
                 top.IsBusy = false;
-            }
         }
 
-        while (totalConsumeCount > 0)
-            yield return null;
+        yield return UntilDone(() => collections.TrueForAll(c => c.IsDone), "the collections started by a leftover split or a combo to finish");
+    }
+
+    private IEnumerator CountedCollection(ObjectStackUpController top)
+    {
+        totalConsumeCount++;
+        yield return ConsumeStackedObjectTenByTen(top, false);
+        totalConsumeCount--;
     }
 
     private IEnumerator HighlightLeftover(ObjectStackUpController group, int k)

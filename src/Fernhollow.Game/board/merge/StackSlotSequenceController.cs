@@ -39,7 +39,7 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
     /// <summary>A jump of the path gathered <see cref="comboTriggerCountLevel"/> blocks or more.</summary>
     public bool isReachedTheComboRemaining;
 
-    /// <summary>Collections started side by side by a split or a combo that have not finished their follow-up.</summary>
+    /// <summary>Collections started side by side by the splits and combos of this sequence that have not finished their follow-up.</summary>
     public int totalConsumeCount;
 
     private readonly MergePathSearch pathSearch = new();

@@ -16,6 +16,11 @@ public sealed class GridStateManager : Component
     private StatesGrid currentStateGrid = StatesGrid.NA;
     private GridEventManager? hub;
 
+    // A board check asked for while the board is still being built, moving away or refilling (continuous throwing closes turns at
+    // any time): starting a second move or refill over the running one would leave both waiting for ever, so the check
+    // runs once the board is ready.
+    private bool isCheckPending;
+
     /// <summary>The board state machine of the game on this thread, or null when the scene has none.</summary>
     public static GridStateManager? Instance => Instances.Get();
 
@@ -60,9 +65,25 @@ public sealed class GridStateManager : Component
 
     private void OnGridFilling() => Enter(StatesGrid.GridFilling);
 
-    private void OnGridReady() => Enter(StatesGrid.GridReady);
+    private void OnGridReady()
+    {
+        Enter(StatesGrid.GridReady);
+        if (!isCheckPending)
+            return;
+        isCheckPending = false;
+        hub?.GridControl();
+    }
 
-    private void OnGridControl() => Enter(StatesGrid.GridControl);
+    private void OnGridControl()
+    {
+        if (currentStateGrid is StatesGrid.GridInitializing or StatesGrid.GridMovingUp or StatesGrid.GridFilling)
+        {
+            isCheckPending = true;
+            return;
+        }
+
+        Enter(StatesGrid.GridControl);
+    }
 
     private void OnGridMovingUp() => Enter(StatesGrid.GridMovingUp);
 

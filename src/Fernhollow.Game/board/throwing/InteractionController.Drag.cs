@@ -117,7 +117,10 @@ public sealed partial class InteractionController
             SetStackPosition(stack, false);
         waveObject?.Hide();
         var slots = Slots();
-        if (!slots.IsTargetCellEmpty(stackStartPos.X))
+
+        // Judge the row the snap will pull the stack to: halfway between two rows the nearest-row rule and the snap's
+        // rounding would otherwise pick different rows, and a move would be spent on a row that cannot take the stack.
+        if (!slots.IsTargetCellEmpty(SnapPosition(stackStartPos.X, BoardGrid())))
         {
             RelocateCenterObject(stack, RelocationPosition, SendBackDuration);
             game.IsCenterObjectDragging = false;

@@ -52,6 +52,9 @@ public sealed partial class StackSlotManager
         active.RowIndex = row;
         active.ColumnIndex = column;
         active.PreviousColumnIndex = column;
+
+        // The stack stands on its square: a board move running meanwhile (continuous throwing) must not wait for it.
+        active.IsMoveUpCompleted = true;
         if (GameManager.instance is { } game)
             game.IsCenterObjectDragging = false;
         StartStackSlotManager(active.ID);

@@ -122,6 +122,9 @@ public sealed partial class StackSlotManager : Component
         return board.GetElement<IBaseGridObject>(row, landing) is null;
     }
 
+    /// <summary>True while a thrown stack is on its way to the board.</summary>
+    public bool IsThrowInFlight => isThrowInFlight;
+
     /// <summary>True when the active center stack has been made but not thrown yet (for example it was sent back).</summary>
     public bool IsActiveCenterObjectWaiting() =>
         !isThrowInFlight && GetActiveMultiObjectController() is { rowIndex: -1, columnIndex: -1 };

@@ -16,6 +16,10 @@ public sealed class PlayBot : Component
     private EventManager? events;
     private ScreenManager? screens;
 
+    // A stack was dealt while no row could take it; with continuous throwing the board may still be moving away, so
+    // the throw is tried again every frame until the board has settled.
+    private bool isThrowPending;
+
     /// <summary>Where the stacks go.</summary>
     public ThrowPicker? picker;
 
@@ -61,10 +65,22 @@ public sealed class PlayBot : Component
         screens = null;
     }
 
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (isThrowPending)
+            ThrowNextStack();
+    }
+
     private static int MovesLeft() => UIController.instance?.MovesCount ?? 0;
+
+    // Nothing on the board can still free a landing cell: no merge runs and the board has moved and refilled.
+    private static bool IsBoardSettled() =>
+        GridStateManager.Instance?.CurrentStateGrid is StatesGrid.GridReady && StackSlotManager.Instance is { SequenceControllerCount: 0 };
 
     private void ThrowNextStack()
     {
+        isThrowPending = false;
         if (picker is null || Result is not null || GameManager.instance is not { IsGameFinished: false } || MovesLeft() <= 0)
             return;
         var grid = GridManager.instance?.grid;
@@ -73,13 +89,16 @@ public sealed class PlayBot : Component
         if (grid is null || slots is null || input is null)
             return;
         var centres = Enumerable.Range(0, grid.GetRowLength()).Select(row => grid.GetWorldPosition(row, 0).X).ToList();
-        var x = picker.Next(centres, slots.IsTargetCellEmpty);
-        if (x is not { } release)
+        if (!centres.Any(slots.IsTargetCellEmpty))
         {
-            IsStuck = true;
+            if (IsBoardSettled())
+                IsStuck = true;
+            else
+                isThrowPending = true;
             return;
         }
 
+        var release = picker.Next(centres, slots.IsTargetCellEmpty)!.Value;
         Throws++;
         input.SimulationInjection(release);
     }

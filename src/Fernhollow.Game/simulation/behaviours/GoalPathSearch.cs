@@ -8,7 +8,9 @@ namespace Fernhollow.Game.Simulation.Behaviours;
 /// <remarks>
 /// PERF: the full walk is exponential in the size of a same-coloured region. This walk visits chains in the same order
 /// but skips a branch when even every square still reachable from its tip could not make it strictly beat the best;
-/// since the best only changes on a strict improvement, a skipped branch could never have changed the answer.
+/// since the best only changes on a strict improvement, a skipped branch could never have changed the answer. On a large
+/// region of one colour whose weights are mostly 0 the bound prunes little (an all-one-colour 8 × 10 board with boxes
+/// took minutes), so a decision stops after <see cref="WorkBudget"/> branches and keeps the best chain met so far.
 /// </remarks>
 public sealed class GoalPathSearch
 {
@@ -34,6 +36,15 @@ public sealed class GoalPathSearch
 
     /// <summary>Branches entered since <see cref="Begin"/>; reported by the benchmarks.</summary>
     public long ExploredCount { get; private set; }
+
+    /// <summary>
+    /// Branches one decision may enter before it stops and keeps the best chain so far. Authored boards need a few
+    /// thousand at most; this many takes a few tens of milliseconds, well inside a frame.
+    /// </summary>
+    public long WorkBudget { get; set; } = 200_000;
+
+    /// <summary>True when the decision since <see cref="Begin"/> ran out of <see cref="WorkBudget"/>.</summary>
+    public bool GaveUp => ExploredCount > WorkBudget;
 
     /// <summary>Starts a decision: forgets the best chain and takes the board's joinable squares and their weights.</summary>
     public void Begin(int boardRows, int boardColumns, bool[] joinableSquares, int[] squareWeights, Neighbourhood order)
@@ -67,7 +78,8 @@ public sealed class GoalPathSearch
 
     private void Explore(int square)
     {
-        ExploredCount++;
+        if (++ExploredCount > WorkBudget)
+            return;
         currentPath.Add(square);
         currentScore += weights[square];
         if (Beats(currentScore, currentPath.Count))
@@ -78,7 +90,7 @@ public sealed class GoalPathSearch
         }
 
         visited[square] = true;
-        if (CouldStillBeatBest(square))
+        if (!GaveUp && CouldStillBeatBest(square))
         {
             var r = square / columns;
             var c = square % columns;
@@ -91,6 +103,8 @@ public sealed class GoalPathSearch
                 var next = (nr * columns) + nc;
                 if (joinable[next] && !visited[next])
                     Explore(next);
+                if (GaveUp)
+                    break;
             }
         }
 

@@ -67,4 +67,27 @@ public sealed class RefusalTests
         Assert.Same(game.ActiveStack, game.Cell(1, landingColumn));
         Assert.Equal(19, game.Moves);
     }
+
+    // On 5 rows x = 1.5 lies halfway between rows 3 and 4 and snaps to row 4 (halves go to the even whole number); on 4
+    // rows x = 0 lies between rows 1 and 2 and snaps to row 2. The refusal must judge the row the stack snaps to.
+    [Theory]
+    [InlineData(new[] { ". . .", ". . .", ". . .", ". . .", "B1 . ." }, 1.5f, false)]
+    [InlineData(new[] { ". . .", ". . .", ". . .", "B1 . .", ". . ." }, 1.5f, true)]
+    [InlineData(new[] { ". . .", ". . .", "B1 . .", ". . ." }, 0f, false)]
+    [InlineData(new[] { ". . .", "B1 . .", ". . .", ". . ." }, 0f, true)]
+    public void A_release_exactly_between_two_rows_is_judged_on_the_row_it_snaps_to(string[] rows, float x, bool thrown)
+    {
+        var game = FlowFixture.Start(FlowFixtureLevel.Parse(rows));
+        var stack = game.ActiveStack!;
+
+        game.Press(stack.Transform.Position.X);
+        game.DragTo(x, 40);
+        stack.Transform.Position = stack.Transform.Position with { X = x };
+        game.Input.stackStartPos = stack.Transform.Position;
+        game.Release();
+        game.StepUntilWaiting();
+
+        Assert.Equal(thrown ? 19 : 20, game.Moves);
+        Assert.Equal(thrown ? 2 : 1, game.Composer.CenterStacksDealt);
+    }
 }

@@ -1,0 +1,240 @@
+using System.Globalization;
+using System.Numerics;
+using Fernhollow.Engine.Rendering;
+using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.Timing;
+using Fernhollow.Engine.UI;
+
+namespace Fernhollow.Game.Platform.Adverts;
+
+/// <summary>
+/// The full-screen advert card, drawn over everything: a yellow "ADVERT" tag, the product, a countdown on real time
+/// (it runs while the game is paused) and a close button. A rewarded advert earns its reward only when the countdown
+/// ends; closed before that it says so and pays nothing. An interstitial can be closed once its countdown ends.
+/// Whatever happens, the callback of a showing runs exactly once.
+/// </summary>
+public sealed class AdvertOverlay : Component
+{
+    /// <summary>Draw order of the overlay canvas: above every game canvas and the banner.</summary>
+    public const int CanvasOrder = 1000;
+
+    /// <summary>The note shown when a rewarded advert is closed before its end.</summary>
+    public const string NoRewardNote = "Closed early: no reward";
+
+    /// <summary>The title of the card.</summary>
+    public UiText titleText = null!;
+
+    /// <summary>The product line under the picture.</summary>
+    public UiText taglineText = null!;
+
+    /// <summary>The countdown ("Reward in 5 s").</summary>
+    public UiText countdownText = null!;
+
+    /// <summary>Notes such as <see cref="NoRewardNote"/>.</summary>
+    public UiText statusText = null!;
+
+    /// <summary>The close button at the top of the card.</summary>
+    public UiButton closeButton = null!;
+
+    /// <summary>The button that takes an earned reward.</summary>
+    public UiButton collectButton = null!;
+
+    private UiText closeLabel = null!;
+    private UiImage picture = null!;
+    private UiImage progressFill = null!;
+    private GameObject pictureHolder = null!;
+    private GameObject progressHolder = null!;
+    private GameObject tag = null!;
+    private Action<bool>? onDone;
+    private float duration;
+    private float noticeLeft;
+    private int shownSecond = -1;
+
+    /// <summary>True while a card is up.</summary>
+    public bool IsShowing => onDone is not null;
+
+    /// <summary>What the card is showing.</summary>
+    public AdvertKind Kind { get; private set; }
+
+    /// <summary>Real seconds left on the countdown.</summary>
+    public float Remaining { get; private set; }
+
+    /// <summary>True once a rewarded advert has run to its end.</summary>
+    public bool Watched { get; private set; }
+
+    /// <summary>True between an early close of a rewarded advert and the end of its note.</summary>
+    public bool ClosingEarly { get; private set; }
+
+    /// <summary>Builds the hidden overlay in the current scene; it survives scene loads.</summary>
+    public static AdvertOverlay Create()
+    {
+        var root = new GameObject(nameof(AdvertOverlay));
+        root.AddComponent<Canvas>().SortOrder = CanvasOrder;
+        root.DontDestroyOnLoad();
+        var overlay = root.AddComponent<AdvertOverlay>();
+        overlay.Build(root.Transform);
+        root.SetActive(false);
+        return overlay;
+    }
+
+    /// <summary>Shows a card of <paramref name="kind"/> for <paramref name="creative"/> that counts down <paramref name="seconds"/>; <paramref name="done"/> runs once when it goes.</summary>
+    public void Show(AdvertKind kind, AdvertCreative creative, float seconds, Action<bool> done)
+    {
+        Kind = kind;
+        onDone = done;
+        duration = MathF.Max(seconds, 0f);
+        Remaining = kind == AdvertKind.Privacy ? 0f : duration;
+        Watched = false;
+        ClosingEarly = false;
+        shownSecond = -1;
+        statusText.Text = string.Empty;
+        collectButton.GameObject.SetActive(false);
+        closeButton.Interactable = true;
+        var advert = kind != AdvertKind.Privacy;
+        tag.SetActive(advert);
+        pictureHolder.SetActive(advert);
+        progressHolder.SetActive(advert);
+        if (advert)
+        {
+            var colour = Color.FromHex(creative.colour);
+            picture.Color = colour;
+            titleText.Text = creative.title;
+            taglineText.Text = creative.tagline;
+        }
+        else
+        {
+            titleText.Text = "Privacy";
+            taglineText.Text = "Game events are kept in analytics.jsonl";
+            countdownText.Text = "in the game's data folder, never sent.";
+        }
+
+        RefreshCountdown();
+        GameObject.SetActive(true);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!IsShowing)
+            return;
+        var step = Time.UnscaledDeltaTime;
+        if (ClosingEarly)
+        {
+            noticeLeft -= step;
+            if (noticeLeft <= 0f)
+                Finish(false);
+            return;
+        }
+
+        if (Remaining <= 0f)
+            return;
+        Remaining = MathF.Max(Remaining - step, 0f);
+        RefreshCountdown();
+    }
+
+    private void OnClose()
+    {
+        switch (Kind)
+        {
+            case AdvertKind.Rewarded when Watched:
+                Finish(true);
+                break;
+            case AdvertKind.Rewarded:
+                ClosingEarly = true;
+                noticeLeft = AdvertTuning.Current.earlyCloseNoticeSeconds;
+                statusText.Text = NoRewardNote;
+                countdownText.Text = "The reward needs the whole advert.";
+                closeButton.Interactable = false;
+                break;
+            default:
+                if (Remaining <= 0f)
+                    Finish(true);
+                break;
+        }
+    }
+
+    private void Finish(bool result)
+    {
+        var done = onDone;
+        onDone = null;
+        ClosingEarly = false;
+        GameObject.SetActive(false);
+        done?.Invoke(result);
+    }
+
+    private void RefreshCountdown()
+    {
+        if (Kind == AdvertKind.Privacy)
+            return;
+        progressFill.FillAmount = duration <= 0f ? 1f : 1f - (Remaining / duration);
+        var second = (int)MathF.Ceiling(Remaining);
+        if (second == shownSecond)
+            return;
+        shownSecond = second;
+        if (Kind == AdvertKind.Rewarded)
+        {
+            if (second > 0)
+            {
+                countdownText.Text = string.Create(CultureInfo.InvariantCulture, $"Reward in {second} s");
+                return;
+            }
+
+            Watched = true;
+            countdownText.Text = "Reward earned!";
+            collectButton.GameObject.SetActive(true);
+            return;
+        }
+
+        closeButton.Interactable = second == 0;
+        countdownText.Text = second > 0 ? string.Create(CultureInfo.InvariantCulture, $"You can close this in {second} s") : "Thanks for watching";
+        closeLabel.Color = second == 0 ? Color.White : Color.White.WithAlpha(0.7f);
+    }
+
+    private void Build(Transform root)
+    {
+        var backdrop = AdvertUi.Fill("Backdrop", root);
+        AdvertUi.Image(backdrop, Color.FromHex("#0B0F16E6"), catchesPointer: true);
+
+        var card = AdvertUi.Element("Card", root, new Vector2(0.5f, 0.5f), new Vector2(620f, 860f), Vector2.Zero);
+        var face = AdvertUi.Image(card, Color.FromHex("#FAFAF7"), 36f, catchesPointer: true);
+        face.OutlineColor = AdvertUi.Marking;
+        face.OutlineWidth = 6f;
+
+        tag = new GameObject("TagHolder", card.Transform);
+        tag.AddComponent<UiRect>().Stretch();
+        AdvertUi.Tag(tag.Transform, new Vector2(0f, 1f), new Vector2(170f, 52f), new Vector2(32f, -30f), 28f);
+
+        (closeButton, closeLabel) = AdvertUi.Button("Close", card.Transform, new Vector2(1f, 1f), new Vector2(150f, 60f), new Vector2(-28f, -26f), Color.FromHex("#59606B"), "Close", 30f);
+        closeButton.OnClick += OnClose;
+
+        pictureHolder = AdvertUi.Element("Picture", card.Transform, new Vector2(0.5f, 1f), new Vector2(540f, 380f), new Vector2(0f, -110f));
+        picture = AdvertUi.Image(pictureHolder, Color.FromHex("#5FA86B"), 28f);
+        Decorate(pictureHolder.Transform);
+
+        titleText = AdvertUi.Text("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(560f, 70f), new Vector2(0f, -510f), string.Empty, 50f, AdvertUi.Ink);
+        taglineText = AdvertUi.Text("Tagline", card.Transform, new Vector2(0.5f, 1f), new Vector2(560f, 44f), new Vector2(0f, -584f), string.Empty, 28f, Color.FromHex("#59606B"));
+        taglineText.Bold = false;
+
+        progressHolder = AdvertUi.Element("Progress", card.Transform, new Vector2(0.5f, 1f), new Vector2(520f, 22f), new Vector2(0f, -650f));
+        AdvertUi.Image(progressHolder, Color.FromHex("#E3E5E8"), 11f);
+        var fill = AdvertUi.Fill("Fill", progressHolder.Transform);
+        progressFill = AdvertUi.Image(fill, AdvertUi.Marking.Shade(0.9f), 11f);
+
+        countdownText = AdvertUi.Text("Countdown", card.Transform, new Vector2(0.5f, 1f), new Vector2(560f, 44f), new Vector2(0f, -690f), string.Empty, 32f, AdvertUi.Ink);
+        statusText = AdvertUi.Text("Status", card.Transform, new Vector2(0.5f, 0f), new Vector2(560f, 50f), new Vector2(0f, 60f), string.Empty, 34f, Color.FromHex("#D23B35"));
+
+        (collectButton, _) = AdvertUi.Button("Collect", card.Transform, new Vector2(0.5f, 0f), new Vector2(340f, 84f), new Vector2(0f, 34f), Color.FromHex("#3FB55A"), "Collect reward", 34f);
+        collectButton.OnClick += () => Finish(true);
+    }
+
+    // A little scene on the product's colour: a low sun and two rolling hills, so the card reads as a picture.
+    private static void Decorate(Transform picture)
+    {
+        var sun = AdvertUi.Element("Sun", picture, new Vector2(0.75f, 0.72f), new Vector2(120f, 120f), Vector2.Zero);
+        AdvertUi.Image(sun, Color.FromHex("#FFF3B0E0"), 60f);
+        var far = AdvertUi.Element("FarHill", picture, new Vector2(0.3f, 0f), new Vector2(300f, 130f), new Vector2(0f, 20f));
+        AdvertUi.Image(far, Color.White.WithAlpha(0.22f), 65f);
+        var near = AdvertUi.Element("NearHill", picture, new Vector2(0.85f, 0f), new Vector2(340f, 100f), new Vector2(0f, 20f));
+        AdvertUi.Image(near, Color.White.WithAlpha(0.32f), 50f);
+    }
+}
