@@ -21,6 +21,9 @@ public static class LeagueArt
 
     private static readonly string[] MedalColours = ["#FFC233", "#C9D3DD", "#D8925A"];
 
+    /// <summary>The sprite of a reward of kind <paramref name="rewardType"/>.</summary>
+    public static string RewardSprite(string rewardType) => "league/reward_" + rewardType;
+
     /// <summary>The sprite of avatar part <paramref name="id"/>.</summary>
     public static string PartSprite(string id) => "avatar/" + id;
 
@@ -49,5 +52,7 @@ public static class LeagueArt
         GeneratedSprites.Add(StarSprite, IconArt.Star());
         GeneratedSprites.Add(LockSprite, IconArt.Lock());
         GeneratedSprites.Add(GiftSprite, IconArt.Gift());
+        foreach (var rewardType in LeagueCatalog.RewardTypes)
+            GeneratedSprites.Add(RewardSprite(rewardType), IconArt.Reward(rewardType));
     }
 }
