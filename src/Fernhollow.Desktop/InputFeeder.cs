@@ -13,6 +13,7 @@ internal static class InputFeeder
         (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
         (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D), (Key.R, KeyboardKey.R), (Key.N, KeyboardKey.N),
         (Key.P, KeyboardKey.P), (Key.F12, KeyboardKey.F12), (Key.Backspace, KeyboardKey.Backspace),
+        (Key.D1, KeyboardKey.One), (Key.D2, KeyboardKey.Two), (Key.D3, KeyboardKey.Three), (Key.D4, KeyboardKey.Four),
     ];
 
     /// <summary>Reads the window's input into <paramref name="input"/>.</summary>
@@ -22,7 +23,7 @@ internal static class InputFeeder
         input.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetScroll(Raylib.GetMouseWheelMove());
         foreach (var (key, raylibKey) in Keys)
-            input.SetKey(key, Raylib.IsKeyDown(raylibKey) || (key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter)));
+            input.SetKey(key, Raylib.IsKeyDown(raylibKey) || (Keypad(key) is { } pad && Raylib.IsKeyDown(pad)));
         for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
         {
             if (codepoint <= 0x10FFFF && codepoint is < 0xD800 or > 0xDFFF)
@@ -32,4 +33,15 @@ internal static class InputFeeder
             }
         }
     }
+
+    // The keypad's Enter and digits work like the main ones.
+    private static KeyboardKey? Keypad(Key key) => key switch
+    {
+        Key.Enter => KeyboardKey.KpEnter,
+        Key.D1 => KeyboardKey.Kp1,
+        Key.D2 => KeyboardKey.Kp2,
+        Key.D3 => KeyboardKey.Kp3,
+        Key.D4 => KeyboardKey.Kp4,
+        _ => null,
+    };
 }

@@ -17,7 +17,8 @@ public static class PlayCommand
         var throwsOption = new Option<string?>("--throws") { Description = "Release positions to throw first, comma-separated world x values (e.g. -1.5,0.5); random throws follow." };
         var contentOption = new Option<string?>("--content") { Description = "Content folder (default: the one shipped beside the program)." };
         var remoteOption = new Option<string[]>("--remote") { Description = "Override a remote configuration value, written Record.field=value (repeatable)." };
-        var command = new Command("play", "Play one attempt at a level headless and print the result.") { levelOption, seedOption, throwsOption, contentOption, remoteOption };
+        var analyticsOption = new Option<string?>("--analytics") { Description = "Folder to write the attempt's analytics events into (analytics.jsonl); by default they stay in memory." };
+        var command = new Command("play", "Play one attempt at a level headless and print the result.") { levelOption, seedOption, throwsOption, contentOption, remoteOption, analyticsOption };
         command.SetAction(parse =>
         {
             try
@@ -31,6 +32,7 @@ public static class PlayCommand
                     Seed = parse.GetValue(seedOption),
                     Throws = throws,
                     RemoteOverrides = parse.GetValue(remoteOption) ?? [],
+                    AnalyticsFolder = parse.GetValue(analyticsOption),
                 }, content);
                 Console.WriteLine(result.Format());
                 return 0;

@@ -49,7 +49,7 @@ internal sealed class FontSet : IDisposable
         return font;
     }
 
-    // Latin letters with accents, and the few symbols the interface uses.
+    // Latin letters with accents, and the few symbols the interface uses (the booster icons among them).
     private static int[] Codepoints()
     {
         var list = new List<int>();
@@ -58,6 +58,7 @@ internal sealed class FontSet : IDisposable
         for (var c = 160; c <= 383; c++)
             list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2713, 0x2715]);
+        list.AddRange([0x21BB, 0x21C4, 0x26A1, 0x27A4]);
         return list.ToArray();
     }
 }

@@ -17,4 +17,8 @@ public enum Key
     P,
     F12,
     Backspace,
+    D1,
+    D2,
+    D3,
+    D4,
 }

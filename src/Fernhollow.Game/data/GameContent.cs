@@ -1,3 +1,4 @@
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Platform.Adverts;
@@ -11,13 +12,14 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters)
     {
         Root = root;
         Levels = levels;
         Parameters = parameters;
         Progression = progression;
         Adverts = adverts;
+        Boosters = boosters;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -35,9 +37,12 @@ public sealed class GameContent
     /// <summary>The look and timing of the stand-in adverts.</summary>
     public AdvertTuning Adverts { get; }
 
+    /// <summary>The authored booster bar.</summary>
+    public BoosterCatalog Boosters { get; }
+
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader));
+        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), BoosterCatalog.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -46,5 +51,6 @@ public sealed class GameContent
         GameParameterManager.AuthoredParameters = Parameters;
         ProgressionContent.Current = Progression;
         AdvertTuning.Current = Adverts;
+        PowerupManager.Catalog = Boosters;
     }
 }

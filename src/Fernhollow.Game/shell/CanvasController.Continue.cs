@@ -3,6 +3,7 @@ using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.State;
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.Parameters;
 
 namespace Fernhollow.Game.Shell;
@@ -67,17 +68,16 @@ public partial class CanvasController
 
         var table = gameParameterDatas?.failParameters;
         failRewardTypes = table is { Count: > 0 } ? [.. table[Math.Clamp(offersMade, 0, table.Count - 1)].failRewardTypes] : [];
-        foreach (var reward in continueRewardObjects)
-            reward.SetActive(false);
+        var boosters = ContinueOfferBoosters.ShowIcons(continueRewardObjects, ContinueOfferBoosters.Offered(failRewardTypes));
 
-        // This build has neither rewarded adverts nor boosters: the offer is moves for coins.
+        // This build has no rewarded adverts: the offer is moves (and any unlocked boosters) for coins.
         continueAdButton?.SetActive(false);
         if (outOfMovesIntroText is not null)
-            outOfMovesIntroText.Text = MovesOnlyIntro;
+            outOfMovesIntroText.Text = boosters > 0 ? MovesAndBoostersIntro : MovesOnlyIntro;
         data.FailCount = offersMade + 1;
     }
 
-    /// <summary>Continue for coins: pays the price just shown and gives five moves, or opens the shop when the balance is short.</summary>
+    /// <summary>Continue for coins: pays the price just shown and gives five moves and the offered boosters, or opens the shop when the balance is short.</summary>
     public void OnClickContinueButton()
     {
         var data = GameDataManager.instance;
@@ -93,6 +93,7 @@ public partial class CanvasController
             data.SoftCurrencyUsed += cost;
         lastLevelCurreny = Currency;
         GiveFiveMoves();
+        ContinueOfferBoosters.Grant(failRewardTypes);
     }
 
     /// <summary>Closes the offer and gives five more moves; the level goes on.</summary>

@@ -2,6 +2,7 @@ using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.State;
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Shell.Hud;
@@ -10,7 +11,7 @@ namespace Fernhollow.Game.Shell;
 
 /// <summary>
 /// Scene 1, the game: the tuning holder first (it copies the remote values in before anything reads them), the screen
-/// controller with the level counters, the level list, the screen manager, the board engine, and the game screen
+/// controller with the level counters, the level list, the screen manager, the booster bar, the board engine, and the game screen
 /// bound to them. The level starts on the first frame.
 /// </summary>
 internal static class GameScene
@@ -22,6 +23,7 @@ internal static class GameScene
         var screenController = new GameObject(nameof(CanvasController)).AddComponent<CanvasController>();
         new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
         var screens = new GameObject(nameof(ScreenManager)).AddComponent<ScreenManager>();
+        PowerupManager.Create(withScreen: true);
         var board = BoardScene.Create();
         var hud = GameHudBuilder.Build();
         GameScreenBinding.Bind(hud, screenController, screens, UIController.instance);

@@ -3,6 +3,7 @@ using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.State;
+using Fernhollow.Game.Boosters.Ui;
 using Fernhollow.Game.Shell.Hud;
 
 namespace Fernhollow.Game.Shell;
@@ -48,6 +49,7 @@ internal static class GameScreenBinding
         screenController.continueCostButton = offer.continueCostButton;
         offer.continueCostButton.OnClick += screenController.OnClickContinueButton;
         offer.giveUpButton.OnClick += screenController.OnClickContinueExitButton;
+        screenController.continueRewardObjects = ContinueRewardIcon.Build(offer.introText.Transform.Parent!);
         offer.popup.Showing += () => offer.balanceText.Text = screenController.Currency.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -56,6 +56,10 @@ public partial class MultiObjectController
         yield return BuildPile(groups, isFirstInitialized);
     }
 
+    /// <summary>Routine: builds the pile from <paramref name="stackObjectDefinitions"/> in push order (a booster's new center stack) and waits for it.</summary>
+    public virtual IEnumerator InitalizeAsync(IReadOnlyList<StackObjectDefinition> stackObjectDefinitions, bool isFirstInitialized) =>
+        BuildPile(stackObjectDefinitions, isFirstInitialized);
+
     /// <summary>Builds the pile from <paramref name="groups"/> in push order (first entry at the bottom).</summary>
     protected virtual IEnumerator BuildPile(IReadOnlyList<StackObjectDefinition> groups, bool isFirstInitialized)
     {

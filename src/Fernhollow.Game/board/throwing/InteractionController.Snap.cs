@@ -101,14 +101,14 @@ public sealed partial class InteractionController
     {
         var slots = Slots();
         var levelIndex = CanvasController.instance?.currentLevel ?? 0;
-        var isTutorialLevel = levelIndex == 0 || IsBoxTutorialLevel;
         if (levelIndex == 0 && !TutorialProgress.IsDone(TutorialProgress.FirstThrow) && !passedFirstThrow)
             return false;
         if (levelIndex != 0 && IsBoxTutorialLevel && !TutorialProgress.IsDone(TutorialProgress.BoxThrow) && !passedBoxThrow)
             return false;
         if (MoveCounter.MovesCount <= 0)
             return true;
-        if (!isTutorialLevel && slots.isCurrentObjectPowerup())
+        // A booster's stack never costs a move, on a tutorial level neither.
+        if (slots.isCurrentObjectPowerup())
         {
             if (BoardHooks.Boosters?.CurrentPowerUpController is { } booster)
                 booster.StatusOfUse = 2;

@@ -21,6 +21,9 @@ public sealed class AdvertOverlay : Component
     /// <summary>The note shown when a rewarded advert is closed before its end.</summary>
     public const string NoRewardNote = "Closed early: no reward";
 
+    /// <summary>The hint under a rewarded advert's countdown.</summary>
+    public const string RewardHint = "Watch to the end to earn the reward";
+
     /// <summary>The title of the card.</summary>
     public UiText titleText = null!;
 
@@ -38,6 +41,9 @@ public sealed class AdvertOverlay : Component
 
     /// <summary>The button that takes an earned reward.</summary>
     public UiButton collectButton = null!;
+
+    private static readonly Color HintColour = Color.FromHex("#59606B");
+    private static readonly Color WarningColour = Color.FromHex("#D23B35");
 
     private UiText closeLabel = null!;
     private UiImage picture = null!;
@@ -87,7 +93,8 @@ public sealed class AdvertOverlay : Component
         Watched = false;
         ClosingEarly = false;
         shownSecond = -1;
-        statusText.Text = string.Empty;
+        statusText.Text = kind == AdvertKind.Rewarded ? RewardHint : string.Empty;
+        statusText.Color = HintColour;
         collectButton.GameObject.SetActive(false);
         closeButton.Interactable = true;
         var advert = kind != AdvertKind.Privacy;
@@ -143,6 +150,7 @@ public sealed class AdvertOverlay : Component
                 ClosingEarly = true;
                 noticeLeft = AdvertTuning.Current.earlyCloseNoticeSeconds;
                 statusText.Text = NoRewardNote;
+                statusText.Color = WarningColour;
                 countdownText.Text = "The reward needs the whole advert.";
                 closeButton.Interactable = false;
                 break;
@@ -181,6 +189,7 @@ public sealed class AdvertOverlay : Component
 
             Watched = true;
             countdownText.Text = "Reward earned!";
+            statusText.Text = string.Empty;
             collectButton.GameObject.SetActive(true);
             return;
         }
@@ -221,7 +230,7 @@ public sealed class AdvertOverlay : Component
         progressFill = AdvertUi.Image(fill, AdvertUi.Marking.Shade(0.9f), 11f);
 
         countdownText = AdvertUi.Text("Countdown", card.Transform, new Vector2(0.5f, 1f), new Vector2(560f, 44f), new Vector2(0f, -690f), string.Empty, 32f, AdvertUi.Ink);
-        statusText = AdvertUi.Text("Status", card.Transform, new Vector2(0.5f, 0f), new Vector2(560f, 50f), new Vector2(0f, 60f), string.Empty, 34f, Color.FromHex("#D23B35"));
+        statusText = AdvertUi.Text("Status", card.Transform, new Vector2(0.5f, 0f), new Vector2(560f, 50f), new Vector2(0f, 60f), string.Empty, 30f, WarningColour);
 
         (collectButton, _) = AdvertUi.Button("Collect", card.Transform, new Vector2(0.5f, 0f), new Vector2(340f, 84f), new Vector2(0f, 34f), Color.FromHex("#3FB55A"), "Collect reward", 34f);
         collectButton.OnClick += () => Finish(true);

@@ -1,3 +1,4 @@
+using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Shell.Open;
@@ -16,6 +17,9 @@ public static class OpenTargets
         new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
         new("finish-win", "the win popup with its coins", OpenSteps.AtLevel(2), OpenSteps.FinishWin),
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
+        new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
+        new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
+        new("banner", "level 5 with the banner advert at the bottom", OpenSteps.AtLevel(5), AdvertOpenSteps.Banner),
     ];
 
     /// <summary>The names of every target, comma separated.</summary>

@@ -2,6 +2,8 @@ using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Remote;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Analytics;
 
 namespace Fernhollow.Game.Shell.Play;
 
@@ -19,6 +21,8 @@ public static class LevelPlayer
     public static PlayResult Play(PlayOptions options, GameContent? content = null)
     {
         var host = new HeadlessHost(options.Seed);
+        if (options.AnalyticsFolder is { } folder)
+            PublisherSdk.Install(new PublisherSdk(new RotatingFileAnalyticsOutput(folder)));
         PlayBot? bot = null;
         host.Services.Scene.SceneLoaded += index =>
         {

@@ -15,6 +15,9 @@ public sealed record PlayOptions
     /// <summary>Remote configuration overrides written "Record.field=value", served once start-up is done.</summary>
     public IReadOnlyList<string> RemoteOverrides { get; init; } = [];
 
+    /// <summary>Folder to write the attempt's analytics.jsonl into; null keeps the events in memory.</summary>
+    public string? AnalyticsFolder { get; init; }
+
     /// <summary>Frames after which an attempt that has not ended is given up as stuck.</summary>
     public int MaxFrames { get; init; } = 2_000_000;
 }

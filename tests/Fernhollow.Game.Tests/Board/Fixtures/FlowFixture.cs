@@ -9,6 +9,7 @@ using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using BoardGrid = Fernhollow.Game.Board.Grid;
@@ -34,6 +35,7 @@ internal sealed class FlowFixture
             Prefs.SetInt("TUTORIAL4", 1);
         if (setup.NoAds)
             Prefs.SetInt("NOADS", 1);
+        setup.BeforeBuild?.Invoke();
         var parameters = new GameObject("Parameters").AddComponent<GameParameterManager>().currentGameParameters.gameParameterDatas;
         parameters.heartParameters.hasHeart = false;
         parameters.animationParameters.hasFixedAnimation = false;
@@ -43,6 +45,12 @@ internal sealed class FlowFixture
         parameters.gameMechanicParameters.isContinuousThrowing = setup.Continuous;
         setup.Tune?.Invoke(parameters);
         CellComposition.Current = Composer;
+        if (setup.Boosters is { } boosters)
+        {
+            PowerupManager.Catalog = boosters;
+            PowerupManager.Create(withScreen: true);
+        }
+
         Root = BoardScene.Create(new BoardSceneOptions { Level = level });
         if (!setup.RealMergeSequence)
             FlowFixtureSequence.Install(new FlowFixtureSequence.Script(Events.Add));

@@ -1,3 +1,4 @@
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.Parameters;
 
 namespace Fernhollow.Game.Tests.Board.Fixtures;
@@ -25,6 +26,12 @@ internal sealed class FlowFixtureSetup
 
     /// <summary>Runs the game's own merge sequence instead of the scripted stand-in.</summary>
     public bool RealMergeSequence { get; init; }
+
+    /// <summary>When set, the game has a booster bar (with its buttons on screen) authored as given.</summary>
+    public BoosterCatalog? Boosters { get; init; }
+
+    /// <summary>Runs once the game's services exist and before anything is built (store preferences here).</summary>
+    public Action? BeforeBuild { get; init; }
 
     /// <summary>Seed of the engine's shared random source.</summary>
     public int Seed { get; init; } = 7;
