@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Engine.Rendering;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Progression.Art;
 
@@ -77,39 +78,43 @@ internal static class IconArt
     }
 
     /// <summary>The picture of a reward of kind <paramref name="rewardType"/>.</summary>
-    public static SpriteImage Reward(string rewardType, int size = 96)
+    public static SpriteImage Reward(RewardType rewardType, int size = 96)
     {
         var c = new PixelCanvas(size);
         switch (rewardType)
         {
-            case "GOLD":
+            case RewardType.GOLD:
                 c.Circle(Middle, 0.44f, Color.FromHex("#D98A12"));
                 c.Circle(Middle, 0.37f, Color.FromHex("#FFC93C"));
                 c.Ring(Middle, 0.27f, 0.22f, Color.FromHex("#E9A322"));
                 c.Circle(V(0.38f, 0.36f), 0.07f, Color.White.WithAlpha(0.6f));
                 break;
-            case "HEART":
+            case RewardType.HEART:
                 c.Circle(V(0.34f, 0.38f), 0.2f, Color.FromHex("#E8504A"));
                 c.Circle(V(0.66f, 0.38f), 0.2f, Color.FromHex("#E8504A"));
                 c.Polygon(Color.FromHex("#E8504A"), V(0.15f, 0.46f), V(0.85f, 0.46f), V(0.5f, 0.86f));
                 c.Circle(V(0.32f, 0.34f), 0.06f, Color.White.WithAlpha(0.6f));
                 break;
-            case "BOOSTER_Shuffler":
+            case RewardType.BOOSTER_Shuffler:
                 c.Circle(Middle, 0.44f, Color.FromHex("#3B8FE8"));
                 c.Circle(V(0.5f, 0.3f), 0.11f, Color.FromHex("#FFC93C"));
                 c.Circle(V(0.32f, 0.62f), 0.11f, Color.FromHex("#E8504A"));
                 c.Circle(V(0.68f, 0.62f), 0.11f, Color.FromHex("#5CC96B"));
                 break;
-            case "BOOSTER_BlockSwapper":
+            case RewardType.BOOSTER_BlockSwapper:
                 c.Circle(Middle, 0.44f, Color.FromHex("#8E5BE0"));
                 c.RoundedRect(V(0.34f, 0.4f), V(0.2f, 0.2f), 0.04f, Color.FromHex("#FFC93C"));
                 c.RoundedRect(V(0.66f, 0.6f), V(0.2f, 0.2f), 0.04f, Color.FromHex("#5CC96B"));
                 c.Line(V(0.46f, 0.36f), V(0.66f, 0.4f), 0.05f, Color.White);
                 c.Line(V(0.34f, 0.6f), V(0.54f, 0.64f), 0.05f, Color.White);
                 break;
-            case "BOOSTER_ColumnDestroyer":
+            case RewardType.BOOSTER_ColumnDestroyer:
                 c.Circle(Middle, 0.44f, Color.FromHex("#E8504A"));
                 c.Polygon(Color.FromHex("#FFC93C"), V(0.56f, 0.14f), V(0.3f, 0.54f), V(0.48f, 0.54f), V(0.42f, 0.86f), V(0.7f, 0.44f), V(0.52f, 0.44f));
+                break;
+            case RewardType.STAR:
+                c.Star(V(0.5f, 0.53f), 0.5f, Color.FromHex("#D98A12"));
+                c.Star(V(0.5f, 0.53f), 0.42f, Color.FromHex("#FFC93C"));
                 break;
             default:
                 c.Circle(Middle, 0.44f, Color.FromHex("#5B6470"));

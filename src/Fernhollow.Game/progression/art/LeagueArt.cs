@@ -1,6 +1,7 @@
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Game.Progression.Avatar;
 using Fernhollow.Game.Progression.Leagues;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Progression.Art;
 
@@ -22,7 +23,7 @@ public static class LeagueArt
     private static readonly string[] MedalColours = ["#FFC233", "#C9D3DD", "#D8925A"];
 
     /// <summary>The sprite of a reward of kind <paramref name="rewardType"/>.</summary>
-    public static string RewardSprite(string rewardType) => "league/reward_" + rewardType;
+    public static string RewardSprite(RewardType rewardType) => "league/reward_" + rewardType;
 
     /// <summary>The sprite of avatar part <paramref name="id"/>.</summary>
     public static string PartSprite(string id) => "avatar/" + id;
@@ -52,7 +53,7 @@ public static class LeagueArt
         GeneratedSprites.Add(StarSprite, IconArt.Star());
         GeneratedSprites.Add(LockSprite, IconArt.Lock());
         GeneratedSprites.Add(GiftSprite, IconArt.Gift());
-        foreach (var rewardType in LeagueCatalog.RewardTypes)
+        foreach (var rewardType in Enum.GetValues<RewardType>())
             GeneratedSprites.Add(RewardSprite(rewardType), IconArt.Reward(rewardType));
     }
 }

@@ -7,6 +7,7 @@ using Fernhollow.Engine.UI;
 using Fernhollow.Game.Progression.Art;
 using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Progression.Screens;
 
@@ -65,7 +66,7 @@ internal sealed class LeagueScreenParts
     }
 
     /// <summary>Lays the rewards out in rows of up to four tiles that pop in one after another.</summary>
-    public void FillRewards(IReadOnlyList<LeagueReward> rewards)
+    public void FillRewards(IReadOnlyList<RewardBase> rewards)
     {
         foreach (var tile in rewardTiles)
             tile.SetActive(false);

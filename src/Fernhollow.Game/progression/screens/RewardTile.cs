@@ -6,6 +6,7 @@ using Fernhollow.Engine.UI;
 using Fernhollow.Game.Progression.Art;
 using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Progression.Screens;
 
@@ -24,7 +25,7 @@ internal static class RewardTile
     }
 
     /// <summary>Shows <paramref name="reward"/> on <paramref name="tile"/>.</summary>
-    public static void Fill(GameObject tile, LeagueReward reward)
+    public static void Fill(GameObject tile, RewardBase reward)
     {
         tile.Transform.Find("Icon")!.GameObject.GetComponent<UiImage>()!.Sprite = LeagueArt.RewardSprite(reward.RewardType);
         tile.Transform.Find("Amount")!.GameObject.GetComponent<UiText>()!.Text = "+" + reward.Amount.ToString(CultureInfo.InvariantCulture);

@@ -5,6 +5,7 @@ using Fernhollow.Engine.UI;
 using Fernhollow.Game.Progression.Art;
 using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Progression.Screens;
 
@@ -39,7 +40,7 @@ public sealed class TrophyHandler : Component
     }
 
     /// <summary>Shows <paramref name="tier"/>'s trophy, faded unless <paramref name="isActive"/>, with its name and gifts when <paramref name="promotionGift"/> is given.</summary>
-    public void SetFeatures(LeagueType tier, string name, bool isActive, bool isCurrent, IReadOnlyList<LeagueReward>? promotionGift)
+    public void SetFeatures(LeagueType tier, string name, bool isActive, bool isCurrent, IReadOnlyList<RewardBase>? promotionGift)
     {
         Icon.Sprite = LeagueArt.TrophySprite(tier);
         Icon.Color = Color.White.WithAlpha(isActive ? 1f : 0.5f);
