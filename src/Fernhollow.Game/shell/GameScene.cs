@@ -5,6 +5,7 @@ using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Progression.Screens;
 using Fernhollow.Game.Shell.Hud;
 
 namespace Fernhollow.Game.Shell;
@@ -32,5 +33,6 @@ internal static class GameScene
         screens.gameCanvas = hud.GameObject.GetComponent<Engine.UI.Canvas>();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        LeagueScene.Build();
     }
 }

@@ -93,7 +93,9 @@ public sealed class LeaderboardItemHandler : Component
     public void SetItemFeatures(string name, int starCount, int rewardCount, string avatarID, string? frameID, int rank, bool isPlayer)
     {
         Fill(name, avatarID, frameID, rank, isPlayer);
-        StarIcon.Sprite = LeagueArt.StarSprite;
+        StarIcon.GameObject.SetActive(true);
+        StarText.Alignment = TextAlignment.Right;
+        StarText.Rect.AnchoredPosition = new Vector2(-14f, 0f);
         UpdateStar(starCount);
         RewardGroup.SetActive(rewardCount != 0);
         RewardText.Text = rewardCount.ToString(CultureInfo.InvariantCulture);
@@ -104,14 +106,22 @@ public sealed class LeaderboardItemHandler : Component
     {
         Fill(name, avatarID, frameID, rank, isPlayer);
         RewardGroup.SetActive(false);
-        StarIcon.Sprite = LeagueArt.TrophySprite(Leagues.LeagueType.LEGEND);
+        StarIcon.GameObject.SetActive(false);
         StarText.Text = "Lv " + level.ToString(CultureInfo.InvariantCulture);
+        StarText.Alignment = TextAlignment.Center;
+        StarText.Rect.AnchoredPosition = new Vector2(-30f, 0f);
         if (rank > 3)
-            badgeText.Text = (isPlayer ? 6875 - level : rank).ToString(CultureInfo.InvariantCulture);
+            SetBadgeNumber(isPlayer ? 6875 - level : rank);
     }
 
     /// <summary>Shows <paramref name="starCount"/> stars.</summary>
     public void UpdateStar(int starCount) => StarText.Text = starCount.ToString(CultureInfo.InvariantCulture);
+
+    private void SetBadgeNumber(int number)
+    {
+        badgeText.Text = number.ToString(CultureInfo.InvariantCulture);
+        badgeText.FontSize = number >= 1000 ? 22f : number >= 100 ? 28f : 34f;
+    }
 
     private void Fill(string name, string avatarID, string? frameID, int rank, bool isPlayer)
     {
@@ -126,8 +136,7 @@ public sealed class LeaderboardItemHandler : Component
         var medal = rank is >= 1 and <= 3;
         badge.Sprite = medal ? LeagueArt.MedalSprite(rank) : null;
         badge.Color = medal ? Color.White : Color.Clear;
-        badgeText.Text = rank.ToString(CultureInfo.InvariantCulture);
-        badgeText.FontSize = rank >= 1000 ? 22f : rank >= 100 ? 28f : 34f;
+        SetBadgeNumber(rank);
         badgeText.Color = medal ? HudPalette.Ink : isPlayer ? Color.White : HudPalette.InkSoft;
         background.Color = isPlayer ? LeaguePalette.PlayerRow : LeaguePalette.Row;
         background.OutlineColor = isPlayer ? LeaguePalette.PlayerRow.Shade(0.7f) : HudPalette.PanelEdge;

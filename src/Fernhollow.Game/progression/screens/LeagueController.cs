@@ -2,6 +2,7 @@ using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Progression.Profiles;
+using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Progression.Screens;
 
@@ -12,6 +13,7 @@ namespace Fernhollow.Game.Progression.Screens;
 public sealed partial class LeagueController : Component
 {
     private static readonly PerGameSlot<LeagueController> Instances = new();
+    private bool bannerWasShown;
 
     /// <summary>The league screen of the game on this thread, or null.</summary>
     public static LeagueController? Instance => Instances.Get();
@@ -54,6 +56,8 @@ public sealed partial class LeagueController : Component
     {
         UserManager.Instance.StartLeague();
         HasNotification = false;
+        bannerWasShown = ScreenManager.instance?.lastScreen == Screen.GAME;
+        ShellHooks.Adverts?.SetBanner(false);
         parts.Root.SetActive(true);
         if (LeagueManager.Instance.IsLeagueEnded)
             ChangeScreen(LeagueScreenTypes.RewardIntroScreen);
@@ -146,6 +150,8 @@ public sealed partial class LeagueController : Component
     {
         OpenPanel = null;
         parts.Root.SetActive(false);
+        if (bannerWasShown)
+            ShellHooks.Adverts?.SetBanner(true);
         Closed?.Invoke();
     }
 

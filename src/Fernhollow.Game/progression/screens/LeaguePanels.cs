@@ -66,7 +66,7 @@ internal static class LeaguePanels
         UiBuild.Image(well, LeaguePalette.Backdrop, 30f);
         var gift = UiBuild.Element("Gift", card, new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -70f));
         UiBuild.Image(gift, Color.White).Sprite = LeagueArt.GiftSprite;
-        parts.RewardRow = UiBuild.Element("Rewards", well.Transform, new Vector2(0.5f, 1f), new Vector2(10f, 10f), new Vector2(0f, -110f)).Transform;
+        parts.RewardRow = UiBuild.Element("Rewards", well.Transform, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), Vector2.Zero).Transform;
         parts.RewardCollect = UiBuild.Button("Collect Button", card, new Vector2(0.5f, 0f), new Vector2(360f, 100f), new Vector2(0f, 44f), HudPalette.Green, "Collect", 44f);
         parts.RewardCollect.Button.OnClick += controller.OnClickTapToCollectButtonInRewardPanel;
     }

@@ -14,7 +14,7 @@ namespace Fernhollow.Game.Progression.Screens;
 internal static class LeagueScreenBuilder
 {
     /// <summary>Height of the band above the lists.</summary>
-    public const float TopBand = 440f;
+    public const float TopBand = 480f;
 
     /// <summary>Height of the band below the lists.</summary>
     public const float BottomBand = 150f;

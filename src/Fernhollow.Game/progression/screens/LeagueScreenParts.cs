@@ -73,14 +73,15 @@ internal sealed class LeagueScreenParts
         for (var i = 0; i < rewards.Count; i++)
         {
             if (i == rewardTiles.Count)
-                rewardTiles.Add(RewardTile.Build(RewardRow, 1f));
+                rewardTiles.Add(RewardTile.Build(RewardRow, 1.1f, withCaption: true));
             var tile = rewardTiles[i];
             var perRow = Math.Min(4, rewards.Count - (i / 4 * 4));
+            var rows = (rewards.Count + 3) / 4;
             tile.SetActive(true);
-            tile.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(((i % 4) - ((perRow - 1) / 2f)) * 140f, -(i / 4) * 160f);
+            tile.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(((i % 4) - ((perRow - 1) / 2f)) * 140f, (((rows - 1) / 2f) - (i / 4)) * 170f);
             RewardTile.Fill(tile, rewards[i]);
             tile.Transform.LocalScale = Vector3.Zero;
-            tile.Transform.ScaleTo(1f, 0.3f).SetDelay(i * 0.1f).SetEase(Ease.InOutQuad).SetUnscaledTime();
+            tile.Transform.ScaleTo(1.1f, 0.3f).SetDelay(i * 0.1f).SetEase(Ease.InOutQuad).SetUnscaledTime();
         }
     }
 

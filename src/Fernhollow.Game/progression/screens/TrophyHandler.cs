@@ -12,6 +12,9 @@ namespace Fernhollow.Game.Progression.Screens;
 /// <summary>One tier in the trophy strip: its trophy, and for the next tier its name and the gifts of reaching it.</summary>
 public sealed class TrophyHandler : Component
 {
+    private const float GiftSpacing = 78f;
+    private const float StripWidth = 696f;
+
     private readonly List<GameObject> rewardObjects = [];
     private GameObject rewardParent = null!;
     private GameObject highlight = null!;
@@ -35,7 +38,7 @@ public sealed class TrophyHandler : Component
         var icon = UiBuild.Element("Icon", go.Transform, new Vector2(0.5f, 0.5f), new Vector2(88f, 88f), new Vector2(0f, 20f));
         trophy.Icon = UiBuild.Image(icon, Color.White);
         trophy.Label = UiBuild.Text("Label", go.Transform, new Vector2(0.5f, 0f), new Vector2(130f, 26f), new Vector2(0f, 4f), string.Empty, 20f, Color.White).Outlined(2f);
-        trophy.rewardParent = UiBuild.Element("Gifts", go.Transform, new Vector2(0.5f, 1f), new Vector2(120f, 30f), new Vector2(0f, 6f));
+        trophy.rewardParent = UiBuild.Element("Gifts", go.Transform, new Vector2(0.5f, 0f), new Vector2(120f, 10f), new Vector2(0f, -34f));
         return trophy;
     }
 
@@ -50,13 +53,20 @@ public sealed class TrophyHandler : Component
             old.SetActive(false);
         if (promotionGift is null)
             return;
+
+        // The gifts centre under the trophy but never run off the strip's ends.
+        var slot = GameObject.GetComponent<UiRect>()!;
+        var half = (promotionGift.Count - 1) * GiftSpacing / 2f;
+        var centre = slot.AnchoredPosition.X + 52f;
+        var shift = Math.Clamp(centre, half + 30f, StripWidth - half - 30f) - centre;
+        rewardParent.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(shift, -34f);
         for (var i = 0; i < promotionGift.Count; i++)
         {
             if (i == rewardObjects.Count)
-                rewardObjects.Add(RewardTile.Build(rewardParent.Transform, 0.55f));
+                rewardObjects.Add(RewardTile.Build(rewardParent.Transform, 0.42f));
             var tile = rewardObjects[i];
             tile.SetActive(true);
-            tile.GetComponent<UiRect>()!.AnchoredPosition = new Vector2((i - ((promotionGift.Count - 1) / 2f)) * 44f, 0f);
+            tile.GetComponent<UiRect>()!.AnchoredPosition = new Vector2((i - ((promotionGift.Count - 1) / 2f)) * GiftSpacing, 0f);
             RewardTile.Fill(tile, promotionGift[i]);
         }
     }

@@ -1,4 +1,5 @@
 using Fernhollow.Game.Platform.Adverts;
+using Fernhollow.Game.Progression.Screens;
 using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Shell.Open;
@@ -20,6 +21,13 @@ public static class OpenTargets
         new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
         new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
         new("banner", "level 5 with the banner advert at the bottom", OpenSteps.AtLevel(5), AdvertOpenSteps.Banner),
+        new("league", "the league intro of the first visit", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.Intro),
+        new("leaderboard", "the season's leaderboard scrolled to the player", LeagueOpenSteps.Returning, LeagueOpenSteps.Leaderboard),
+        new("league-global", "the global ranking tab with the player's row pinned", LeagueOpenSteps.Returning, LeagueOpenSteps.Global),
+        new("league-result", "a finished season's result", LeagueOpenSteps.Returning, LeagueOpenSteps.Result),
+        new("league-reward", "the rewards of a finished season", LeagueOpenSteps.Returning, LeagueOpenSteps.Reward),
+        new("avatar", "the avatar window", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.Avatar),
+        new("change-name", "the change-name popup refusing a short name", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.ChangeName),
     ];
 
     /// <summary>The names of every target, comma separated.</summary>

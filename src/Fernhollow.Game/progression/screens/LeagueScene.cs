@@ -1,0 +1,31 @@
+using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.UI;
+using Fernhollow.Game.Progression.Avatar;
+using Fernhollow.Game.Progression.Leagues;
+using Fernhollow.Game.Progression.Profiles;
+
+namespace Fernhollow.Game.Progression.Screens;
+
+/// <summary>
+/// The league's part of a game scene: starts the league when it is available at start, and builds the league screen
+/// and, on a canvas above it, the avatar window and the change-name popup.
+/// </summary>
+public static class LeagueScene
+{
+    /// <summary>Draw order of the avatar popups' canvas.</summary>
+    public const int PopupCanvasOrder = 50;
+
+    /// <summary>Builds the league screens into the current scene.</summary>
+    public static LeagueController Build()
+    {
+        if (LeagueManager.HasLeague())
+            UserManager.Instance.StartLeague();
+        var controller = LeagueScreenBuilder.Build();
+        var canvas = new GameObject("Avatar Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = PopupCanvasOrder;
+        _ = AvatarManager.Instance;
+        AvatarWindowView.Build(canvas.Transform);
+        ChangeNamePopup.Build(canvas.Transform);
+        return controller;
+    }
+}
