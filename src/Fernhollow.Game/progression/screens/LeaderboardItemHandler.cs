@@ -19,9 +19,11 @@ public sealed class LeaderboardItemHandler : Component
 
     private UiImage background = null!;
     private UiImage badge = null!;
-    private UiText badgeText = null!;
     private UiImage picture = null!;
     private UiImage frame = null!;
+
+    /// <summary>The rank number (over the medal for ranks 1 to 3).</summary>
+    public UiText BadgeText { get; private set; } = null!;
 
     /// <summary>The name.</summary>
     public UiText NameText { get; private set; } = null!;
@@ -60,7 +62,7 @@ public sealed class LeaderboardItemHandler : Component
 
         var medal = UiBuild.Element("Badge", go.Transform, new Vector2(0f, 0.5f), new Vector2(62f, 62f), new Vector2(18f, 0f));
         row.badge = UiBuild.Image(medal, Color.White);
-        row.badgeText = UiBuild.Text("Badge Text", medal.Transform, new Vector2(0.5f, 0.5f), new Vector2(80f, 62f), new Vector2(0f, -6f), string.Empty, 34f, HudPalette.Ink);
+        row.BadgeText = UiBuild.Text("Badge Text", medal.Transform, new Vector2(0.5f, 0.5f), new Vector2(80f, 62f), new Vector2(0f, -6f), string.Empty, 34f, HudPalette.Ink);
 
         var portrait = UiBuild.Element("Picture", go.Transform, new Vector2(0f, 0.5f), new Vector2(74f, 74f), new Vector2(96f, 0f));
         row.picture = UiBuild.Image(portrait, Color.White);
@@ -119,8 +121,8 @@ public sealed class LeaderboardItemHandler : Component
 
     private void SetBadgeNumber(int number)
     {
-        badgeText.Text = number.ToString(CultureInfo.InvariantCulture);
-        badgeText.FontSize = number >= 1000 ? 22f : number >= 100 ? 28f : 34f;
+        BadgeText.Text = number.ToString(CultureInfo.InvariantCulture);
+        BadgeText.FontSize = number >= 1000 ? 22f : number >= 100 ? 28f : 34f;
     }
 
     private void Fill(string name, string avatarID, string? frameID, int rank, bool isPlayer)
@@ -137,7 +139,7 @@ public sealed class LeaderboardItemHandler : Component
         badge.Sprite = medal ? LeagueArt.MedalSprite(rank) : null;
         badge.Color = medal ? Color.White : Color.Clear;
         SetBadgeNumber(rank);
-        badgeText.Color = medal ? HudPalette.Ink : isPlayer ? Color.White : HudPalette.InkSoft;
+        BadgeText.Color = medal ? HudPalette.Ink : isPlayer ? Color.White : HudPalette.InkSoft;
         background.Color = isPlayer ? LeaguePalette.PlayerRow : LeaguePalette.Row;
         background.OutlineColor = isPlayer ? LeaguePalette.PlayerRow.Shade(0.7f) : HudPalette.PanelEdge;
         NameText.Color = isPlayer ? Color.White : HudPalette.Ink;
