@@ -1,3 +1,4 @@
+using Fernhollow.Desktop.Audio;
 using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
@@ -9,6 +10,7 @@ using Fernhollow.Game.Platform.Analytics;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
+using Fernhollow.Game.Tools;
 
 namespace Fernhollow.Desktop;
 
@@ -55,6 +57,8 @@ public static class Program
             var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
             var remote = LocalRemoteConfigService.Install(dataFolder, args);
             InstallPublisherSdk(dataFolder);
+            if (options.Debug)
+                DebugMenu.Allow();
             if (options.Simulation is { } simulation)
                 StartSimulation(simulation, dataFolder, services);
             else if (options.Open is { } screen)
@@ -73,6 +77,10 @@ public static class Program
         using var window = WindowHost.Open(services, options, content);
         if (window is null)
             return 2;
+        using var audio = options.IsScripted ? null : RaylibAudio.Open();
+        if (audio is not null)
+            services.Audio = audio;
+        services.Browser = new SystemBrowser();
         fontsReady = true;
         var code = window.Run(opening is null ? null : () => opening.IsReached);
         BotController.Instance?.OnApplicationQuit();

@@ -2,6 +2,7 @@ using Fernhollow.Desktop.Drawing;
 using Fernhollow.Engine;
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Rendering;
+using Fernhollow.Game.Shell;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop;
@@ -17,6 +18,7 @@ internal sealed class WindowHost : IDisposable
     private const int NeverReadyFrames = 6000;
 
     private EngineServices services;
+    private bool? focused;
     private readonly HostOptions options;
     private readonly FontSet fonts;
     private readonly SpriteCache sprites;
@@ -145,6 +147,8 @@ internal sealed class WindowHost : IDisposable
         var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         services.TextMeasure = textMeasure;
         InputFeeder.Feed(services.Input, letterbox);
+        if (!options.IsScripted)
+            FollowFocus();
         var seconds = options.IsScripted ? ScriptedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
         FrameLoop.RunFrame(services, seconds);
         stats?.Lap(FramePhase.Engine);
@@ -162,7 +166,19 @@ internal sealed class WindowHost : IDisposable
         Raylib.EndDrawing();
         stats?.Lap(FramePhase.Present);
         stats?.EndFrame();
-        return false;
+        return AppQuit.IsRequested;
+    }
+
+    // The game pauses while the window is in the background; nothing is told until the window has had the focus once,
+    // since some desktops hand it over only after the first frames.
+    private void FollowFocus()
+    {
+        var now = Raylib.IsWindowFocused();
+        if (focused is null && !now)
+            return;
+        if (focused != now)
+            FocusPause.OnFocusChanged(now);
+        focused = now;
     }
 
     /// <inheritdoc />

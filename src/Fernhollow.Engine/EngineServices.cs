@@ -24,6 +24,9 @@ public sealed class EngineServices
     public EngineServices(int seed = 0, PreferenceStore? preferences = null, IWallClock? wallClock = null)
     {
         Random = new SeededRandom(seed);
+        var silent = new SilentAudio();
+        Audio = silent;
+        Haptics = silent;
         Preferences = preferences ?? PreferenceStore.InMemory();
         WallClock = wallClock ?? new FixedWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
         var previous = current;
@@ -76,11 +79,11 @@ public sealed class EngineServices
     /// <summary>Where messages written through <see cref="Log"/> go.</summary>
     public List<ILogSink> LogSinks { get; } = new();
 
-    /// <summary>Sound playback.</summary>
-    public IAudio Audio { get; set; } = new SilentAudio();
+    /// <summary>Sound playback; a silent recorder until the host installs real sound.</summary>
+    public IAudio Audio { get; set; }
 
-    /// <summary>Haptic playback.</summary>
-    public IHaptics Haptics { get; set; } = new SilentAudio();
+    /// <summary>Haptic playback; the same recorder as <see cref="Audio"/> until the host installs another.</summary>
+    public IHaptics Haptics { get; set; }
 
     /// <summary>Measures text for wrapping and fitting; the window host installs one that reads its font.</summary>
     public ITextMeasure TextMeasure { get; set; } = ApproximateTextMeasure.Instance;

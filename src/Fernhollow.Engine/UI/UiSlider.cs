@@ -33,6 +33,9 @@ public sealed class UiSlider : Component, IUiDragHandler
     /// <summary>Raised with the new value whenever it changes, by the player or by code.</summary>
     public event Action<float>? OnValueChanged;
 
+    /// <summary>Raised when the player lets go of the slider, with the value it was left at.</summary>
+    public event Action<float>? OnReleased;
+
     /// <summary>The value, kept between <see cref="MinValue"/> and <see cref="MaxValue"/>.</summary>
     public float Value
     {
@@ -63,9 +66,7 @@ public sealed class UiSlider : Component, IUiDragHandler
     public void Drag(Vector2 position, Vector2 delta) => FollowPointer(position);
 
     /// <inheritdoc />
-    public void EndDrag(Vector2 position)
-    {
-    }
+    public void EndDrag(Vector2 position) => OnReleased?.Invoke(value);
 
     /// <inheritdoc />
     protected internal override void Awake()

@@ -85,6 +85,7 @@ public partial class CanvasController
         if (Currency < cost)
         {
             ScreenManager.instance?.ChangeScreen(Screen.SHOP);
+            Economy.Shop.ShopEvents.RaiseScrollShopCategory(Economy.Shop.ShopView.Category.Soft, false);
             return;
         }
 

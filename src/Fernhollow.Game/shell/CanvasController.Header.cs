@@ -16,6 +16,9 @@ public partial class CanvasController : IGameShell
     /// <summary>Show the level's name in the game screen.</summary>
     public bool hasLevelInfo = true;
 
+    /// <summary>Show the coin balance in the game screen.</summary>
+    public bool hasCurrency = true;
+
     /// <summary>The header panel with the moves and the goals.</summary>
     public UiRect? headerPanel;
 
@@ -34,14 +37,23 @@ public partial class CanvasController : IGameShell
             levelRibbon?.GameObject.SetActive(hasLevelInfo);
         }
 
+        ShellHooks.Analytics?.GameStarted();
         SlideIn(headerPanel, 0f);
         SlideIn(levelRibbon, 0.12f);
+        if (menuButton is not null)
+            menuButton.Interactable = true;
     }
 
     /// <inheritdoc />
-    /// <remarks>This build has no home screen: the game screen goes straight into the level.</remarks>
+    /// <remarks>A run opened on a chosen level goes straight into it instead.</remarks>
     public void ShowHomeScreen()
     {
+        if (!LevelSession.Current.Practice)
+        {
+            ScreenManager.instance?.ChangeScreen(Screen.HOME);
+            return;
+        }
+
         if (GameDataManager.instance is { } data)
             data.isFirstSession = false;
         EventManager.instance?.GameStarted();

@@ -23,6 +23,7 @@ public partial class CanvasController : Component
 
     private int levelValue;
     private int currentLevelValue;
+    private bool replaying;
 
     /// <summary>Last level index before the sequence wraps; replaced at creation by the level parameters.</summary>
     public int maxLevel = 10;
@@ -51,25 +52,37 @@ public partial class CanvasController : Component
     /// <summary>Number of levels won; the player-facing level number is this + 1.</summary>
     public int currentLevel => currentLevelValue;
 
-    /// <summary>The level definition index; every write is stored under "level".</summary>
+    /// <summary>True while this attempt replays a level already won: its counters are not stored.</summary>
+    public bool IsReplay => replaying;
+
+    /// <summary>
+    /// The level definition index; every write is stored under "level", except in a practice run or a replay, which
+    /// never touch the stored progress.
+    /// </summary>
     public int Level
     {
         get => levelValue;
         set
         {
             levelValue = value;
-            Prefs.SetInt(LevelKey, value);
+            if (StoresCounters())
+                Prefs.SetInt(LevelKey, value);
+            else if (!replaying)
+                LevelSession.Current.Level = value;
         }
     }
 
-    /// <summary>The number of levels won; every write is stored under "currentLevel" and shown on the profile labels.</summary>
+    /// <summary>The number of levels won; every write is stored under "currentLevel" (as <see cref="Level"/>) and shown on the profile labels.</summary>
     public int CurrentLevel
     {
         get => currentLevelValue;
         set
         {
             currentLevelValue = value;
-            Prefs.SetInt(CurrentLevelKey, value);
+            if (StoresCounters())
+                Prefs.SetInt(CurrentLevelKey, value);
+            else if (!replaying)
+                LevelSession.Current.CurrentLevel = value;
             var text = (value + 1).ToString(CultureInfo.InvariantCulture);
             foreach (var label in profileLevelTexts)
             {
@@ -85,7 +98,7 @@ public partial class CanvasController : Component
         CurrentLevel = currentLevelValue + 1;
     }
 
-    /// <summary>One level back, both counters, never below 1 (the debug back button).</summary>
+    /// <summary>One level back, both counters, never below 1 and never forward (the debug back button at the first levels).</summary>
     public void StepBackLevel()
     {
         if (levelValue > 1)
@@ -95,9 +108,23 @@ public partial class CanvasController : Component
         }
         else
         {
-            Level = 1;
-            CurrentLevel = 1;
+            Level = Math.Min(levelValue, 1);
+            CurrentLevel = Math.Min(currentLevelValue, 1);
         }
+    }
+
+    /// <summary>
+    /// After a replay, the counters again name the player's progress (stored, or the practice run's), so home shows
+    /// the level the start button plays.
+    /// </summary>
+    public void EndReplay()
+    {
+        if (!replaying)
+            return;
+        replaying = false;
+        var session = LevelSession.Current;
+        Level = session.Practice ? session.Level : Prefs.GetInt(LevelKey);
+        CurrentLevel = session.Practice ? session.CurrentLevel : Prefs.GetInt(CurrentLevelKey);
     }
 
     /// <inheritdoc />
@@ -110,22 +137,42 @@ public partial class CanvasController : Component
     /// <inheritdoc />
     protected override void OnDestroy() => Instances.ClearIf(this);
 
-    // Counters come back from the preferences in the order the screen controller is created with; the wrap limits follow the parameters.
+    // A replay stores nothing and a practice run keeps its counters in the session; every other write goes to the preferences.
+    private bool StoresCounters() => !replaying && !LevelSession.Current.Practice;
+
+    // Counters come back from the preferences in the order the screen controller is created with (or from a replay or
+    // practice run, which leave the preferences alone); the wrap limits follow the parameters.
     private void RestoreLevelCounters()
     {
-        if (isFixedLevel)
+        var session = LevelSession.Current;
+        if (session.Replay is { } replay)
         {
-            Prefs.DeleteAll();
-            Level = fixedLevel - 1;
-            CurrentLevel = fixedLevel - 1;
+            session.Replay = null;
+            replaying = true;
+            Level = replay.Level;
+            CurrentLevel = replay.CurrentLevel;
         }
-
-        if (Prefs.HasKey(LevelKey))
+        else if (session.Practice)
         {
-            Level = Prefs.GetInt(LevelKey);
+            Level = session.Level;
+            CurrentLevel = session.CurrentLevel;
         }
+        else
+        {
+            if (isFixedLevel)
+            {
+                Prefs.DeleteAll();
+                Level = fixedLevel - 1;
+                CurrentLevel = fixedLevel - 1;
+            }
 
-        CurrentLevel = Prefs.GetInt(CurrentLevelKey);
+            if (Prefs.HasKey(LevelKey))
+            {
+                Level = Prefs.GetInt(LevelKey);
+            }
+
+            CurrentLevel = Prefs.GetInt(CurrentLevelKey);
+        }
 
         gameParameterDatas = GameParameterManager.instance?.currentGameParameters.gameParameterDatas;
         if (gameParameterDatas is not null)

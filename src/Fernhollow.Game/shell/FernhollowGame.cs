@@ -37,6 +37,8 @@ public static class FernhollowGame
         }
 
         SceneLoader.AddGameSteps();
+        if (FocusPause.instance is null)
+            FocusPause.Build();
         var scenes = EngineServices.Current.Scene;
         var hold = options.HoldOnLoadingScreen;
         scenes.Register(StartSceneIndex, () => StartScene.Build(hold));
@@ -44,12 +46,12 @@ public static class FernhollowGame
         scenes.LoadScene(StartSceneIndex);
     }
 
-    // Opening level N plays level definition N as if N - 1 levels had been won; the screen controller restores both counters.
+    // Opening level N plays level definition N as if N - 1 levels had been won, as a practice run: the counters live
+    // for the run only, so the player's stored progress is never wound back (or forward) by it.
     private static void OpenLevel(int number, int levelCount)
     {
         if (number < 1 || number > levelCount)
             throw new ArgumentOutOfRangeException(nameof(number), number, $"There are {levelCount} levels: choose a level from 1 to {levelCount}.");
-        Prefs.SetInt(Shell.CanvasController.LevelKey, number - 1);
-        Prefs.SetInt(Shell.CanvasController.CurrentLevelKey, number - 1);
+        LevelSession.Current.StartPractice(number - 1, number - 1);
     }
 }

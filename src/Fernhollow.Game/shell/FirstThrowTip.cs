@@ -8,7 +8,7 @@ using Fernhollow.Game.Shell.Hud;
 namespace Fernhollow.Game.Shell;
 
 /// <summary>
-/// The first onboarding panel in its simplest form: a tip at the bottom of the screen until the first accepted throw
+/// The first onboarding panel in its simplest form: a tip just above the center stack until the first accepted throw
 /// closes it, which marks the first-throw tutorial as done. The other onboarding steps do nothing in this build.
 /// </summary>
 public sealed class FirstThrowTip : Component, IOnboarding
@@ -24,7 +24,8 @@ public sealed class FirstThrowTip : Component, IOnboarding
     /// <summary>Builds the tip under <paramref name="canvas"/>, shown only while the first throw is still to be made.</summary>
     internal static FirstThrowTip Build(Transform canvas)
     {
-        var (holder, face) = UiBuild.Panel("First Throw Tip", canvas, new Vector2(0.5f, 0f), new Vector2(600f, 112f), new Vector2(0f, 46f), HudPalette.Panel.WithAlpha(0.94f), 30f, HudPalette.PanelEdge);
+        // Between the board's front line and the center stack, so the stack the tip talks about stays in view.
+        var (holder, face) = UiBuild.Panel("First Throw Tip", canvas, new Vector2(0.5f, 0f), new Vector2(600f, 112f), new Vector2(0f, 166f), HudPalette.Panel.WithAlpha(0.94f), 30f, HudPalette.PanelEdge);
         UiBuild.Text("Tip", face.Transform, new Vector2(0.5f, 0.5f), new Vector2(580f, 112f), Vector2.Zero, TipText, 30f, HudPalette.Ink);
         var tip = holder.AddComponent<FirstThrowTip>();
         tip.panel = holder;

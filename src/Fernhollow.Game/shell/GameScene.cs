@@ -5,8 +5,11 @@ using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Progression.Screens;
+using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Shell.Settings;
 
 namespace Fernhollow.Game.Shell;
 
@@ -31,8 +34,12 @@ internal static class GameScene
         screens.game = board;
         screens.gamePanel = hud.GameObject;
         screens.gameCanvas = hud.GameObject.GetComponent<Engine.UI.Canvas>();
+        screens.mainPanel = HomeScreen.Build(screenController);
+        new GameObject(nameof(BackKeyHandler)).AddComponent<BackKeyHandler>().openMenu = screenController.OnClickMenuButton;
+        screens.shopPanel = ShopScreen.Build();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        SettingsPanel.Build();
         LeagueScene.Build();
     }
 }

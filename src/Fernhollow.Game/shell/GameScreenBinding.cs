@@ -17,17 +17,58 @@ internal static class GameScreenBinding
         screens.hud = hud;
         BindHeader(hud, screenController);
         BindOffer(hud.outOfMovesPanel, screenController);
-        screenController.winCoinText = hud.winPanel.coinText;
-        screenController.finishLevelTexts = [hud.winPanel.levelText, hud.lossPanel.levelText];
-        hud.winPanel.nextButton.OnClick += () => EventManager.instance?.ClickNextButton();
-        hud.winPanel.restartButton.OnClick += () => EventManager.instance?.ClickRestartButton();
-        hud.lossPanel.restartButton.OnClick += () => EventManager.instance?.ClickRestartButton();
+        BindFinish(hud, screenController);
+        BindMenus(hud, screenController);
+        BindCorner(hud, screenController);
         if (goals is not null)
         {
             goals.movesText = hud.movesText;
             goals.goalGrid = hud.goalGrid.Transform;
             goals.goalImage = parent => GoalDisplay(parent);
         }
+    }
+
+    private static void BindFinish(GameHud hud, CanvasController screenController)
+    {
+        screenController.winPanel = hud.winPanel;
+        screenController.winCoinText = hud.winPanel.coinText;
+        screenController.finishLevelTexts = [hud.winPanel.levelText, hud.lossPanel.levelText];
+        hud.winPanel.nextButton.OnClick += () => EventManager.instance?.ClickNextButton();
+        hud.winPanel.restartButton.OnClick += () => EventManager.instance?.ClickRestartButton();
+        hud.winPanel.doubleButton.OnClick += screenController.OnClickDoubleCoinButton;
+        hud.lossPanel.restartButton.OnClick += () => EventManager.instance?.ClickRestartButton();
+
+        // Escape on a finish popup leaves it as its main button would: on to the next level, or home after a loss.
+        hud.winPanel.popup.EscapeAction = () => EventManager.instance?.ClickNextButton();
+        hud.lossPanel.popup.EscapeAction = screenController.NextLevel;
+        hud.outOfMovesPanel.popup.EscapeAction = screenController.OnClickContinueExitButton;
+    }
+
+    private static void BindMenus(GameHud hud, CanvasController screenController)
+    {
+        var menu = hud.pauseMenu;
+        menu.popup.EscapeAction = screenController.OnClickResumeButton;
+        menu.resumeButton.OnClick += screenController.OnClickResumeButton;
+        menu.restartButton.OnClick += screenController.OnClickMenuRestartButton;
+        menu.homeButton.OnClick += screenController.OnClickHomeButton;
+        menu.settingsButton.Button.OnClick += screenController.OnClickSettingsButton;
+        hud.quitConfirm.stayButton.OnClick += () => hud.quitConfirm.popup.Hide();
+        hud.quitConfirm.quitButton.OnClick += AppQuit.Request;
+    }
+
+    private static void BindCorner(GameHud hud, CanvasController screenController)
+    {
+        screenController.menuButton = hud.menuButton;
+        hud.menuButton.Interactable = false;
+        hud.menuButton.OnClick += screenController.OnClickMenuButton;
+        screenController.currencyHandlers.Add(hud.coinText.GameObject.AddComponent<Economy.CurrencyHandler>());
+        hud.coinCounter.SetActive(screenController.hasCurrency);
+        screenController.levelButtons = hud.levelButtons;
+        hud.debugNextButton.OnClick += screenController.OnClickDebugNext;
+        hud.debugBackButton.OnClick += screenController.OnClickDebugBack;
+        hud.debugWinButton.OnClick += screenController.WinLevel;
+        hud.debugFailButton.OnClick += screenController.OnClickDebugFail;
+        screenController.EnableLevelButtons(Engine.Storage.Prefs.GetInt(CanvasController.EnableLevelButtonsKey) != 0);
     }
 
     private static void BindHeader(GameHud hud, CanvasController screenController)

@@ -9,6 +9,9 @@ public interface IShellAdverts
     /// <summary>Shows the rewarded advert for <paramref name="placement"/>; <paramref name="finished"/> gets true only when it was watched to the end.</summary>
     void ShowRewarded(string placement, Action<bool> finished);
 
+    /// <summary>True when a rewarded advert can be shown now.</summary>
+    bool IsRewardedAvailable { get; }
+
     /// <summary>Notes that the rewarded button for <paramref name="placement"/> was shown.</summary>
     void RewardedButtonShown(string placement);
 

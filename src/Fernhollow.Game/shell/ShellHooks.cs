@@ -11,6 +11,7 @@ public static class ShellHooks
     private static readonly PerGameSlot<IShellAdverts> AdvertSlot = new();
     private static readonly PerGameSlot<IShellAnalytics> AnalyticsSlot = new();
     private static readonly PerGameSlot<Action> StopSoundsSlot = new();
+    private static readonly PerGameSlot<Action<string>> PlaySoundSlot = new();
 
     /// <summary>The advert bridge, or null when the game has none.</summary>
     public static IShellAdverts? Adverts
@@ -33,6 +34,19 @@ public static class ShellHooks
         set => StopSoundsSlot.Set(value);
     }
 
+    /// <summary>Plays a clip by name through the sound player (silent when none is installed).</summary>
+    public static Action<string>? PlaySound
+    {
+        get => PlaySoundSlot.Get();
+        set => PlaySoundSlot.Set(value);
+    }
+
     /// <summary>Stops every playing sound, when a sound player is installed.</summary>
     public static void StopAllSounds() => StopSounds?.Invoke();
+
+    /// <summary>The win's confetti burst and its fanfare.</summary>
+    public static void PlayConfetti() => PlaySound?.Invoke(ShellSounds.Confetti);
+
+    /// <summary>The coins flying to the win's coin text.</summary>
+    public static void PlayCoinFlight() => PlaySound?.Invoke(ShellSounds.Coins);
 }

@@ -79,6 +79,9 @@ public class CanvasLevelCounterTests
     [Theory]
     [InlineData(5, 8, 4, 7)]
     [InlineData(1, 3, 1, 1)]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(1, 0, 1, 0)]
+    [InlineData(0, 4, 0, 1)]
     public void The_debug_back_step_never_goes_below_1(int level, int won, int backLevel, int backWon)
     {
         Prefs.SetInt("level", level);

@@ -73,6 +73,7 @@ public class ShippedLevelsTests
                 var reachable = goal.ItemType switch
                 {
                     ItemType.Box => squares.Where(s => s.obstacleType == ObstaclesType.Box).Sum(s => s.value) >= goal.Value,
+                    ItemType.DragonEgg => squares.Count(s => s.obstacleType == ObstaclesType.DragonEgg) >= goal.Value,
                     // Refills deal lifts and every colour counts toward a rainbow goal.
                     ItemType.SunBlossom or ItemType.Rainbow => true,
                     _ => colours.Contains(goal.ItemType),

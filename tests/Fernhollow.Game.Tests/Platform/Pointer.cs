@@ -1,9 +1,10 @@
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Input;
 using Fernhollow.Engine.UI;
 
 namespace Fernhollow.Game.Tests.Platform;
 
-/// <summary>Taps interface elements through the host's pointer, the way a player's click reaches them.</summary>
+/// <summary>Taps interface elements and presses keys through the host's input, the way a player's clicks reach them.</summary>
 internal static class Pointer
 {
     /// <summary>Presses and releases the pointer over the middle of <paramref name="button"/>.</summary>
@@ -13,6 +14,15 @@ internal static class Pointer
         host.Services.Input.SetPointer(centre, down: true);
         host.Step();
         host.Services.Input.SetPointer(centre, down: false);
+        host.Step();
+    }
+
+    /// <summary>Presses and releases <paramref name="key"/>.</summary>
+    public static void Press(HeadlessHost host, Key key)
+    {
+        host.Services.Input.SetKey(key, down: true);
+        host.Step();
+        host.Services.Input.SetKey(key, down: false);
         host.Step();
     }
 }

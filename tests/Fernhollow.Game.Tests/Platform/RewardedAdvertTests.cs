@@ -1,4 +1,5 @@
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Timing;
 using Fernhollow.Game.Platform;
 using Fernhollow.Game.Platform.Adverts;
@@ -35,9 +36,10 @@ public class RewardedAdvertTests
     }
 
     [Theory]
-    [InlineData(0.2f)]
-    [InlineData(4.8f)]
-    public void Closing_a_rewarded_advert_early_grants_nothing_and_says_so(float watchedSeconds)
+    [InlineData(0.2f, false)]
+    [InlineData(4.8f, false)]
+    [InlineData(2f, true)]
+    public void Closing_a_rewarded_advert_early_grants_nothing_and_says_so(float watchedSeconds, bool withEscape)
     {
         var (host, ads) = Start();
         var results = new List<bool>();
@@ -45,7 +47,10 @@ public class RewardedAdvertTests
         var overlay = PublisherSdk.Current.Adverts.Overlay!;
 
         host.Advance(watchedSeconds);
-        Pointer.Tap(host, overlay.closeButton);
+        if (withEscape)
+            Pointer.Press(host, Key.Escape);
+        else
+            Pointer.Tap(host, overlay.closeButton);
 
         Assert.Equal(AdvertOverlay.NoRewardNote, overlay.statusText.Text);
         Assert.True(overlay.IsShowing);
@@ -91,6 +96,22 @@ public class RewardedAdvertTests
         Assert.Empty(second);
         var shown = Output().Events.Where(e => e.Name == "rewarded_shown").ToList();
         Assert.Equal(["SpinAgain"], shown.Select(e => e["placement"]));
+    }
+
+    [Fact]
+    public void The_privacy_settings_open_through_the_bridge_and_report_their_close_once()
+    {
+        var (host, _) = Start();
+        var closed = 0;
+
+        GantryPackagesPlexaBridge.ShowGDPRSettings(() => closed++);
+        var overlay = PublisherSdk.Current.Adverts.Overlay!;
+        Assert.Equal(AdvertKind.Privacy, overlay.Kind);
+        Pointer.Tap(host, overlay.closeButton);
+        Pointer.Tap(host, overlay.closeButton);
+
+        Assert.Equal(1, closed);
+        Assert.False(overlay.IsShowing);
     }
 
     internal static (HeadlessHost Host, ADSManager Ads) Start()

@@ -1,6 +1,7 @@
 using Fernhollow.Engine;
 using Fernhollow.Engine.Audio;
 using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Shell.Settings;
 
 namespace Fernhollow.Game.Board;
 
@@ -13,12 +14,11 @@ public static class BoardFeedback
     /// <summary>Clip played when a collected ten vanishes.</summary>
     public const string HideClip = "hideClip";
 
-    /// <summary>Plays <paramref name="clip"/> when "Sound" is 1.</summary>
-    public static void PlaySound(string clip)
-    {
-        if (Prefs.GetInt("Sound", 1) == 1)
-            EngineServices.Current.Audio.Play(clip);
-    }
+    /// <summary>Plays <paramref name="clip"/> on the effects player when "Sound" is 1.</summary>
+    public static void PlaySound(string clip) => SettingsManager.PlayEffect(clip);
+
+    /// <summary>Plays a block-jump clip on the jump player (a new jump cuts the last one off) when "Sound" is 1.</summary>
+    public static void PlayJumpSound(string clip) => SettingsManager.PlayJump(clip);
 
     /// <summary>Plays a haptic preset when "Vibration" is 1.</summary>
     public static void Haptic(HapticPattern pattern)

@@ -46,7 +46,7 @@ public sealed partial class StackSlotSequenceController
             if (itemscount >= comboTriggerCountLevel)
                 isReachedTheComboRemaining = true;
             LiftRule.Apply(to.ParentCell, blocks.Count, blocksMoveOn: m + 1 < n - 1);
-            BoardFeedback.PlaySound(JumpClip);
+            BoardFeedback.PlayJumpSound(JumpClip);
             BoardFeedback.Haptic(HapticPattern.LightImpact);
             if (faster)
                 yield return to.InsertItems(blocks, jumpDuration);

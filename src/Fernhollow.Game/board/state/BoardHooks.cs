@@ -10,6 +10,7 @@ public static class BoardHooks
     private static readonly PerGameSlot<IBoosterBar> BoosterSlot = new();
     private static readonly PerGameSlot<IGameShell> ShellSlot = new();
     private static readonly PerGameSlot<IRefillStatistics> StatisticsSlot = new();
+    private static readonly PerGameSlot<IGiftChestScreen> GiftChestSlot = new();
 
     /// <summary>The guiding hand, onboarding panel and feature tips.</summary>
     public static IOnboarding? Onboarding
@@ -30,6 +31,13 @@ public static class BoardHooks
     {
         get => ShellSlot.Get();
         set => ShellSlot.Set(value);
+    }
+
+    /// <summary>The reward screen of opened gift chests.</summary>
+    public static IGiftChestScreen? GiftChests
+    {
+        get => GiftChestSlot.Get();
+        set => GiftChestSlot.Set(value);
     }
 
     /// <summary>The simulator's refill statistics.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Fernhollow.Engine.Routines;
+using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Shell.Open;
 
 namespace Fernhollow.Game.Platform.Adverts;
@@ -20,6 +21,25 @@ public static class AdvertOpenSteps
         yield return StartRewarded();
         yield return Wait.RealSeconds(1f);
         PublisherSdk.Current.Adverts.Overlay!.closeButton.Click();
+        yield return Wait.RealSeconds(0.2f);
+    }
+
+    /// <summary>Plays into the level and shows the win interstitial, one second into its countdown.</summary>
+    public static IEnumerator Interstitial()
+    {
+        yield return OpenSteps.InLevel();
+
+        // The pacing holds the first interstitial of a run back for half a minute; this screen is about the card.
+        RemoteConfigManager.InterstitialAdFrequencyConfig.delayInSecondsBeforeFirstInterstitialAd = 0;
+        ADSManager.Instance!.ShowInterstitial(ADSManager.InterstitialVideoTypes.Win);
+        yield return Wait.RealSeconds(1f);
+    }
+
+    /// <summary>Plays into the level and opens the privacy card the settings' privacy button shows.</summary>
+    public static IEnumerator Privacy()
+    {
+        yield return OpenSteps.InLevel();
+        GantryPackagesPlexaBridge.ShowGDPRSettings(() => { });
         yield return Wait.RealSeconds(0.2f);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Timing;
@@ -11,6 +12,7 @@ namespace Fernhollow.Game.Platform.Adverts;
 /// The full-screen advert card, drawn over everything: a yellow "ADVERT" tag, the product, a countdown on real time
 /// (it runs while the game is paused) and a close button. A rewarded advert earns its reward only when the countdown
 /// ends; closed before that it says so and pays nothing. An interstitial can be closed once its countdown ends.
+/// Escape works as the close button.
 /// Whatever happens, the callback of a showing runs exactly once.
 /// </summary>
 public sealed class AdvertOverlay : Component
@@ -48,9 +50,8 @@ public sealed class AdvertOverlay : Component
     private UiText closeLabel = null!;
     private UiImage picture = null!;
     private UiImage progressFill = null!;
-    private GameObject pictureHolder = null!;
-    private GameObject progressHolder = null!;
-    private GameObject tag = null!;
+    private GameObject advertBody = null!;
+    private GameObject privacyBody = null!;
     private Action<bool>? onDone;
     private float duration;
     private float noticeLeft;
@@ -98,23 +99,11 @@ public sealed class AdvertOverlay : Component
         collectButton.GameObject.SetActive(false);
         closeButton.Interactable = true;
         var advert = kind != AdvertKind.Privacy;
-        tag.SetActive(advert);
-        pictureHolder.SetActive(advert);
-        progressHolder.SetActive(advert);
-        if (advert)
-        {
-            var colour = Color.FromHex(creative.colour);
-            picture.Color = colour;
-            titleText.Text = creative.title;
-            taglineText.Text = creative.tagline;
-        }
-        else
-        {
-            titleText.Text = "Privacy";
-            taglineText.Text = "Game events are kept in analytics.jsonl";
-            countdownText.Text = "in the game's data folder, never sent.";
-        }
-
+        advertBody.SetActive(advert);
+        privacyBody.SetActive(!advert);
+        picture.Color = Color.FromHex(creative.colour);
+        titleText.Text = creative.title;
+        taglineText.Text = creative.tagline;
         RefreshCountdown();
         GameObject.SetActive(true);
     }
@@ -124,6 +113,10 @@ public sealed class AdvertOverlay : Component
     {
         if (!IsShowing)
             return;
+
+        // Escape is the desktop's back key: on an advert it does what the close button does.
+        if (EngineServices.Current.Input.GetKeyDown(Key.Escape) && closeButton.Interactable)
+            OnClose();
         var step = Time.UnscaledDeltaTime;
         if (ClosingEarly)
         {
@@ -209,31 +202,59 @@ public sealed class AdvertOverlay : Component
         face.OutlineColor = AdvertUi.Marking;
         face.OutlineWidth = 6f;
 
-        tag = new GameObject("TagHolder", card.Transform);
-        tag.AddComponent<UiRect>().Stretch();
-        AdvertUi.Tag(tag.Transform, new Vector2(0f, 1f), new Vector2(170f, 52f), new Vector2(32f, -30f), 28f);
-
         (closeButton, closeLabel) = AdvertUi.Button("Close", card.Transform, new Vector2(1f, 1f), new Vector2(150f, 60f), new Vector2(-28f, -26f), Color.FromHex("#59606B"), "Close", 30f);
         closeButton.OnClick += OnClose;
 
-        pictureHolder = AdvertUi.Element("Picture", card.Transform, new Vector2(0.5f, 1f), new Vector2(540f, 380f), new Vector2(0f, -110f));
+        advertBody = AdvertUi.Fill("Advert", card.Transform);
+        var body = advertBody.Transform;
+        AdvertUi.Tag(body, new Vector2(0f, 1f), new Vector2(170f, 52f), new Vector2(32f, -30f), 28f);
+
+        var pictureHolder = AdvertUi.Element("Picture", body, new Vector2(0.5f, 1f), new Vector2(540f, 380f), new Vector2(0f, -110f));
         picture = AdvertUi.Image(pictureHolder, Color.FromHex("#5FA86B"), 28f);
         Decorate(pictureHolder.Transform);
 
-        titleText = AdvertUi.Text("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(560f, 70f), new Vector2(0f, -510f), string.Empty, 50f, AdvertUi.Ink);
-        taglineText = AdvertUi.Text("Tagline", card.Transform, new Vector2(0.5f, 1f), new Vector2(560f, 44f), new Vector2(0f, -584f), string.Empty, 28f, Color.FromHex("#59606B"));
+        titleText = AdvertUi.Text("Title", body, new Vector2(0.5f, 1f), new Vector2(560f, 70f), new Vector2(0f, -510f), string.Empty, 50f, AdvertUi.Ink);
+        taglineText = AdvertUi.Text("Tagline", body, new Vector2(0.5f, 1f), new Vector2(560f, 44f), new Vector2(0f, -584f), string.Empty, 28f, HintColour);
         taglineText.Bold = false;
 
-        progressHolder = AdvertUi.Element("Progress", card.Transform, new Vector2(0.5f, 1f), new Vector2(520f, 22f), new Vector2(0f, -650f));
+        var progressHolder = AdvertUi.Element("Progress", body, new Vector2(0.5f, 1f), new Vector2(520f, 22f), new Vector2(0f, -650f));
         AdvertUi.Image(progressHolder, Color.FromHex("#E3E5E8"), 11f);
         var fill = AdvertUi.Fill("Fill", progressHolder.Transform);
         progressFill = AdvertUi.Image(fill, AdvertUi.Marking.Shade(0.9f), 11f);
 
-        countdownText = AdvertUi.Text("Countdown", card.Transform, new Vector2(0.5f, 1f), new Vector2(560f, 44f), new Vector2(0f, -690f), string.Empty, 32f, AdvertUi.Ink);
-        statusText = AdvertUi.Text("Status", card.Transform, new Vector2(0.5f, 0f), new Vector2(560f, 50f), new Vector2(0f, 60f), string.Empty, 30f, WarningColour);
+        countdownText = AdvertUi.Text("Countdown", body, new Vector2(0.5f, 1f), new Vector2(560f, 44f), new Vector2(0f, -690f), string.Empty, 32f, AdvertUi.Ink);
+        statusText = AdvertUi.Text("Status", body, new Vector2(0.5f, 0f), new Vector2(560f, 50f), new Vector2(0f, 60f), string.Empty, 30f, WarningColour);
 
-        (collectButton, _) = AdvertUi.Button("Collect", card.Transform, new Vector2(0.5f, 0f), new Vector2(340f, 84f), new Vector2(0f, 34f), Color.FromHex("#3FB55A"), "Collect reward", 34f);
+        (collectButton, _) = AdvertUi.Button("Collect", body, new Vector2(0.5f, 0f), new Vector2(340f, 84f), new Vector2(0f, 34f), Color.FromHex("#3FB55A"), "Collect reward", 34f);
         collectButton.OnClick += () => Finish(true);
+
+        privacyBody = AdvertUi.Fill("Privacy", card.Transform);
+        BuildPrivacy(privacyBody.Transform);
+    }
+
+    // What the privacy settings say: the truth about this build, in plain words, and a button to go back.
+    private void BuildPrivacy(Transform body)
+    {
+        AdvertUi.Text("Title", body, new Vector2(0.5f, 1f), new Vector2(560f, 70f), new Vector2(0f, -120f), "Privacy", 54f, AdvertUi.Ink);
+        var paragraphs = new[]
+        {
+            "The adverts in Fernhollow are its own made-up ones: nothing is fetched from the network and nobody follows you.",
+            "The game notes what happens as you play (levels started and finished, coins earned and spent) in analytics.jsonl in its data folder on this computer. Nothing is sent anywhere.",
+        };
+        var top = -220f;
+        foreach (var paragraph in paragraphs)
+        {
+            var text = AdvertUi.Text("Paragraph", body, new Vector2(0.5f, 1f), new Vector2(520f, 220f), new Vector2(0f, top), paragraph, 30f, AdvertUi.Ink);
+            text.Bold = false;
+            text.Wrap = true;
+            text.Alignment = TextAlignment.Left;
+            var height = text.PreferredHeight(520f);
+            text.Rect.Size = new Vector2(520f, height);
+            top -= height + 30f;
+        }
+
+        var (ok, _) = AdvertUi.Button("Ok", body, new Vector2(0.5f, 0f), new Vector2(300f, 84f), new Vector2(0f, 40f), Color.FromHex("#3B8FE8"), "OK", 36f);
+        ok.OnClick += () => Finish(true);
     }
 
     // A little scene on the product's colour: a low sun and two rolling hills, so the card reads as a picture.

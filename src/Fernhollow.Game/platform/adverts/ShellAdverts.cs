@@ -32,6 +32,9 @@ public sealed class ShellAdverts : IShellAdverts
     }
 
     /// <inheritdoc />
+    public bool IsRewardedAvailable => ADSManager.Instance?.IsRewardedAvailable ?? false;
+
+    /// <inheritdoc />
     public void RewardedButtonShown(string placement)
     {
         if (ADSManager.Instance is { } ads && Enum.TryParse<ADSManager.RewardedVideoTypes>(placement, out var type))

@@ -38,6 +38,36 @@ public sealed class GameHud : Component
     /// <summary>The combo label in the middle of the screen.</summary>
     public UiText rankText = null!;
 
+    /// <summary>Opens the in-game menu.</summary>
+    public UiButton menuButton = null!;
+
+    /// <summary>The coin balance on the game screen.</summary>
+    public GameObject coinCounter = null!;
+
+    /// <summary>The coin balance's amount.</summary>
+    public UiText coinText = null!;
+
+    /// <summary>The debug level buttons (next, back, win, fail), shown only while they are enabled.</summary>
+    public GameObject levelButtons = null!;
+
+    /// <summary>Debug: the next level.</summary>
+    public UiButton debugNextButton = null!;
+
+    /// <summary>Debug: the level before.</summary>
+    public UiButton debugBackButton = null!;
+
+    /// <summary>Debug: win now.</summary>
+    public UiButton debugWinButton = null!;
+
+    /// <summary>Debug: lose now.</summary>
+    public UiButton debugFailButton = null!;
+
+    /// <summary>The in-game menu.</summary>
+    public PauseMenuPanel pauseMenu = null!;
+
+    /// <summary>The question before the game closes (shown from home).</summary>
+    public QuitConfirmPanel quitConfirm = null!;
+
     /// <summary>Level complete.</summary>
     public WinPanel winPanel = null!;
 

@@ -24,6 +24,8 @@ internal static class GameHudBuilder
         canvasObject.AddComponent<Canvas>().SortOrder = 0;
         var hud = canvasObject.AddComponent<GameHud>();
         BuildHeader(hud, canvasObject.Transform);
+        BuildCornerControls(hud, canvasObject.Transform);
+        BuildLevelButtons(hud, canvasObject.Transform);
         BuildMergeMeter(hud, canvasObject.Transform);
         BuildRankText(hud, canvasObject.Transform);
 
@@ -32,6 +34,8 @@ internal static class GameHudBuilder
         hud.winPanel = WinPanel.Build(popups.Transform);
         hud.outOfMovesPanel = OutOfMovesPanel.Build(popups.Transform);
         hud.lossPanel = LossPanel.Build(popups.Transform);
+        hud.pauseMenu = PauseMenuPanel.Build(popups.Transform);
+        hud.quitConfirm = QuitConfirmPanel.Build(popups.Transform);
         return hud;
     }
 
@@ -59,6 +63,34 @@ internal static class GameHudBuilder
         var (ribbon, band) = UiBuild.Panel("Level Ribbon", canvas, new Vector2(0.5f, 1f), new Vector2(250f, 62f), new Vector2(0f, -14f - HeaderHeight + 22f), HudPalette.Ribbon, 31f, HudPalette.Ribbon.Shade(0.78f));
         hud.levelRibbon = ribbon;
         hud.levelText = UiBuild.Text("Level Text", band.Transform, new Vector2(0.5f, 0.5f), new Vector2(250f, 62f), new Vector2(0f, 1f), string.Empty, 36f, Color.White).Outlined(2.5f);
+    }
+
+    // Under the header, either side of the level ribbon: the coin balance on the left, the menu button on the right.
+    private static void BuildCornerControls(GameHud hud, Transform canvas)
+    {
+        var y = -14f - HeaderHeight - 12f;
+        hud.coinText = PopupFrame.CoinPill("Coin Counter", canvas, new Vector2(0f, 1f), new Vector2(190f, 60f), new Vector2(14f, y), string.Empty);
+        hud.coinCounter = hud.coinText.Transform.Parent!.GameObject;
+        var menu = UiBuild.Button("Menu Button", canvas, new Vector2(1f, 1f), new Vector2(84f, 76f), new Vector2(-14f, y + 4f), HudPalette.Blue, string.Empty);
+        hud.menuButton = menu.Button;
+        for (var i = 0; i < 3; i++)
+        {
+            var bar = UiBuild.Element("Bar", menu.Button.Transform, new Vector2(0.5f, 0.5f), new Vector2(40f, 7f), new Vector2(0f, 12f - (i * 12f)));
+            UiBuild.Image(bar, Color.White, 3.5f);
+        }
+    }
+
+    // Debug controls down the left edge, above the center stack's row.
+    private static void BuildLevelButtons(GameHud hud, Transform canvas)
+    {
+        hud.levelButtons = UiBuild.Element("Level Buttons", canvas, new Vector2(0f, 0.5f), new Vector2(120f, 300f), new Vector2(10f, -60f));
+        UiButton Add(string label, int row, Color colour) =>
+            UiBuild.Button(label + " Level Button", hud.levelButtons.Transform, new Vector2(0.5f, 1f), new Vector2(116f, 62f), new Vector2(0f, -(row * 76f)), colour, label, 28f).Button;
+        hud.debugNextButton = Add("Next", 0, HudPalette.Green);
+        hud.debugBackButton = Add("Back", 1, HudPalette.Blue);
+        hud.debugWinButton = Add("Win", 2, HudPalette.Gold.Shade(0.9f));
+        hud.debugFailButton = Add("Fail", 3, HudPalette.Red);
+        hud.levelButtons.SetActive(false);
     }
 
     private static void BuildMergeMeter(GameHud hud, Transform canvas)

@@ -2,6 +2,8 @@ using System.Collections;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Throwing;
+using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Shell.Open;
@@ -13,6 +15,16 @@ public static class OpenSteps
     public static Func<GameStartOptions, GameStartOptions> AtLevel(int number) =>
         options => options with { LevelNumber = number, SkipTutorials = true };
 
+    /// <summary>A player with <paramref name="won"/> levels won (lives on), whose game opens on the home screen.</summary>
+    public static Func<GameStartOptions, GameStartOptions> WithLevelsWon(int won) => options =>
+    {
+        Prefs.SetInt(CanvasController.LevelKey, won);
+        Prefs.SetInt(CanvasController.CurrentLevelKey, won);
+        foreach (var key in FernhollowGame.TutorialKeys)
+            Prefs.SetInt(key, 1);
+        return options;
+    };
+
     /// <summary>Keeps the start scene on its loading screen.</summary>
     public static GameStartOptions HoldLoading(GameStartOptions options) => options with { HoldOnLoadingScreen = true };
 
@@ -20,6 +32,46 @@ public static class OpenSteps
     public static IEnumerator Loading()
     {
         yield return Wait.Until(() => LoadingScreen.instance is { IsBarSettled: true }, "the loading bar to settle");
+    }
+
+    /// <summary>Waits until the home screen's map is up.</summary>
+    public static IEnumerator Home()
+    {
+        yield return Wait.Until(() => MainMenuManager.instance is { IsActiveAndEnabled: true, hasAnimation: false }, "the home screen");
+        yield return Wait.RealSeconds(0.5f);
+    }
+
+    /// <summary>Starts the level from home, wins it, goes on from the win popup and waits for the map's advance to end.</summary>
+    public static IEnumerator HomeAfterWin()
+    {
+        yield return Home();
+        MainMenuManager.instance!.startButton.Click();
+        yield return FinishWin();
+        WinPanelOf()!.nextButton.Click();
+        yield return Wait.Until(() => MainMenuManager.instance is { IsActiveAndEnabled: true }, "the home screen");
+        yield return Wait.Until(() => MainMenuManager.instance is { hasAnimation: false, startButton.IsActiveAndEnabled: true }, "the map's advance");
+    }
+
+    /// <summary>Presses Escape on the home screen.</summary>
+    public static IEnumerator QuitConfirm()
+    {
+        yield return Home();
+        QuitConfirmPopup.Instance!.Show();
+    }
+
+    /// <summary>Opens the in-game menu from its button.</summary>
+    public static IEnumerator PauseMenu()
+    {
+        yield return InLevel();
+        CanvasController.instance!.menuButton!.Click();
+        yield return Wait.Until(() => PauseMenuPopup.Instance is { IsOpen: true }, "the in-game menu");
+    }
+
+    /// <summary>Sends the window to the background during a level.</summary>
+    public static IEnumerator FocusLost()
+    {
+        yield return InLevel();
+        FocusPause.OnFocusChanged(false);
     }
 
     /// <summary>Waits until the level is up and the center stack waits for a throw.</summary>
@@ -54,4 +106,6 @@ public static class OpenSteps
         UIController.instance!.OpenFailPanel();
         yield return Wait.Until(() => FailPopup.Instance is { IsOpen: true }, "the fail popup");
     }
+
+    private static Hud.WinPanel? WinPanelOf() => CanvasController.instance?.winPanel;
 }

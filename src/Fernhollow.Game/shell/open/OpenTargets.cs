@@ -1,6 +1,8 @@
+using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Progression.Screens;
 using Fernhollow.Game.Shell.Popups;
+using Fernhollow.Game.Tools;
 
 namespace Fernhollow.Game.Shell.Open;
 
@@ -14,13 +16,26 @@ public static class OpenTargets
     public static IReadOnlyList<OpenTarget> All { get; } =
     [
         new("loading", "the loading screen with its progress bar", OpenSteps.HoldLoading, OpenSteps.Loading),
+        new("home", "the home screen's level map of a player with four levels won", OpenSteps.WithLevelsWon(4), OpenSteps.Home),
+        new("home-after-win", "the level map after a win, once it has walked on to the next level", OpenSteps.WithLevelsWon(4), OpenSteps.HomeAfterWin),
+        new("quit-confirm", "the question before the game closes, asked by Escape at home", OpenSteps.WithLevelsWon(4), OpenSteps.QuitConfirm),
         new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
+        new("pause-menu", "the in-game menu", OpenSteps.AtLevel(3), OpenSteps.PauseMenu),
+        new("focus-pause", "the card shown while the window is in the background", OpenSteps.AtLevel(3), OpenSteps.FocusLost),
         new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
         new("finish-win", "the win popup with its coins", OpenSteps.AtLevel(2), OpenSteps.FinishWin),
+        new("finish-win-double", "the win popup offering to double the coins for an advert", OpenSteps.AtLevel(6), OpenSteps.FinishWin),
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
+        new("settings", "the settings popup over a level", OpenSteps.AtLevel(3), Settings.SettingsSteps.OpenSettings),
         new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
         new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
+        new("interstitial", "an interstitial advert before it can be closed", OpenSteps.AtLevel(5), AdvertOpenSteps.Interstitial),
         new("banner", "level 5 with the banner advert at the bottom", OpenSteps.AtLevel(5), AdvertOpenSteps.Banner),
+        new("privacy", "the privacy card of the settings", OpenSteps.AtLevel(5), AdvertOpenSteps.Privacy),
+        new("shop", "the shop on its featured offers", OpenSteps.AtLevel(2), ShopOpenSteps.Shop),
+        new("shop-dialog", "the local store's purchase confirmation", OpenSteps.AtLevel(2), ShopOpenSteps.Dialog),
+        new("shop-granted", "a bought bundle and what it gave", OpenSteps.AtLevel(2), ShopOpenSteps.Granted),
+        new("debug", "the tester's debug page", DebugOpenSteps.Setup, DebugOpenSteps.Page),
         new("league", "the league intro of the first visit", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.Intro),
         new("leaderboard", "the season's leaderboard scrolled to the player", LeagueOpenSteps.Returning, LeagueOpenSteps.Leaderboard),
         new("league-global", "the global ranking tab with the player's row pinned", LeagueOpenSteps.Returning, LeagueOpenSteps.Global),

@@ -95,7 +95,12 @@ public sealed class ScreenManager : Component
     }
 
     /// <summary>Loads the game scene anew, which goes straight into the level the counters name.</summary>
-    public void LoadGameScene() => EngineServices.Current.Scene.LoadSceneAsync(FernhollowGame.GameSceneIndex);
+    public void LoadGameScene()
+    {
+        Time.TimeScale = 1f;
+        ShellHooks.StopAllSounds();
+        EngineServices.Current.Scene.LoadSceneAsync(FernhollowGame.GameSceneIndex);
+    }
 
     /// <summary>The return home from a level: counters reset, the game paused and hidden.</summary>
     public IEnumerator OpenHomeScreen(Screen from)

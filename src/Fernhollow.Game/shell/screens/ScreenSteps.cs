@@ -24,7 +24,7 @@ internal static class ScreenSteps
             .Add(Screen.HOME, (s, _) => LeaveFinish(s), Screen.FINISH)
             .Add(Screen.HOME, (_, _) => HomeHeartPopup.Instance?.Hide(), Screen.HOME_HEART)
             .Add(Screen.HOME, (_, _) => AvatarWindow.Instance?.Hide(), Screen.AVATAR)
-            .Add(Screen.HOME, (s, _) => s.mainPanel?.SetActive(true))
+            .Add(Screen.HOME, (s, _) => ShowHome(s))
 
             .Add(Screen.GAME, (s, _) => StartFromHome(s), Screen.HOME)
             .Add(Screen.GAME, (s, _) => LeaveShop(s, resume: true), Screen.SHOP)
@@ -64,6 +64,16 @@ internal static class ScreenSteps
             .Add(Screen.WIN_STREAK, (_, _) => WinStreakPopup.Instance?.Show());
     }
 
+    // The map walks on to the next level when home is reached after a win.
+    private static void ShowHome(ScreenManager screens)
+    {
+        screens.mainPanel?.SetActive(true);
+        if (!screens.hasAnimationInLevelMap)
+            return;
+        screens.hasAnimationInLevelMap = false;
+        Home.MainMenuManager.instance?.StartAnimationInLevelCompleted();
+    }
+
     // A level starts from home by loading the game scene anew, which goes straight into the level.
     private static void StartFromHome(ScreenManager screens)
     {
@@ -93,7 +103,10 @@ internal static class ScreenSteps
     private static void OpenSettings(ScreenManager screens, Screen back)
     {
         screens.settingsBackScreen = back;
-        SettingPopup.Instance?.Show();
+        if (SettingPopup.Instance is not { } settings)
+            return;
+        settings.EscapeAction ??= () => screens.ChangeScreen(screens.settingsBackScreen);
+        settings.Show();
         if (back != Screen.GAME)
             return;
         ShellHooks.StopAllSounds();

@@ -57,6 +57,8 @@ internal static class FlowFixtureLevel
         "." => new EntityData { entityType = EntityType.Empty },
         "#" => new EntityData { entityType = EntityType.Obstacle, obstacleType = ObstaclesType.Empty },
         "~" => new EntityData { entityType = EntityType.Obstacle, obstacleType = ObstaclesType.Grass },
+        "Egg" => new EntityData { entityType = EntityType.Obstacle, obstacleType = ObstaclesType.DragonEgg },
+        "Gift" => new EntityData { entityType = EntityType.Obstacle, obstacleType = ObstaclesType.GiftChest },
         _ when token[0] == 'X' => new EntityData { entityType = EntityType.Obstacle, obstacleType = ObstaclesType.Box, value = int.Parse(token[1..]) },
         _ when token.StartsWith("I:", StringComparison.Ordinal) => new EntityData { entityType = EntityType.Obstacle, obstacleType = ObstaclesType.Ice, stackList = Groups(token[2..]) },
         _ when token.StartsWith("L:", StringComparison.Ordinal) => new EntityData { entityType = EntityType.Lift, liftType = LiftType.SunBlossom, stackList = Groups(token[2..]) },

@@ -1,0 +1,41 @@
+using Fernhollow.Engine.Input;
+using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Shell.Popups;
+
+namespace Fernhollow.Game.Shell;
+
+/// <summary>
+/// Escape, the desktop's back key: closes the top popup, opens the in-game menu during a level, and asks before
+/// closing the game on the home screen. It waits while any popup still pops in or out, so pressing it again and again
+/// never skips a step or leaves two popups behind.
+/// </summary>
+public sealed class BackKeyHandler : Component
+{
+    /// <summary>Opens the in-game menu (set by the game screen).</summary>
+    public Action? openMenu;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!EngineServices.Current.Input.GetKeyDown(Key.Escape) || FocusPause.instance is { IsPaused: true })
+            return;
+        var popups = PopupStack.Current;
+        if (popups.AnyAnimating)
+            return;
+        if (popups.Top is { } top)
+        {
+            top.RequestClose();
+            return;
+        }
+
+        switch (ScreenManager.instance?.lastScreen)
+        {
+            case Screen.HOME:
+                QuitConfirmPopup.Instance?.Show();
+                break;
+            case Screen.GAME:
+                openMenu?.Invoke();
+                break;
+        }
+    }
+}

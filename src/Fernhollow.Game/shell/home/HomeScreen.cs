@@ -1,0 +1,61 @@
+using System.Numerics;
+using Fernhollow.Engine.Rendering;
+using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.UI;
+using Fernhollow.Game.Economy;
+using Fernhollow.Game.Shell.Hud;
+
+namespace Fernhollow.Game.Shell.Home;
+
+/// <summary>Builds the home screen: the meadow with the level map, the coin balance at the top and the start area at the bottom.</summary>
+internal static class HomeScreen
+{
+    /// <summary>Builds the hidden home screen into the current scene; returns its root (the main panel).</summary>
+    public static GameObject Build(CanvasController screenController)
+    {
+        // Built asleep: the map lays itself out when home is first shown, once the counters and the board are in place.
+        var root = new GameObject("Home Canvas");
+        root.SetActive(false);
+        root.AddComponent<Canvas>().SortOrder = 5;
+        UiBuild.Image(UiBuild.Fill("Meadow", root.Transform), MapPalette.Meadow).RaycastTarget = true;
+        foreach (var (x, y, w, h) in new[] { (-250f, 300f, 380f, 220f), (260f, 720f, 420f, 260f), (-230f, 1080f, 360f, 200f), (220f, 140f, 300f, 160f) })
+        {
+            var patch = UiBuild.Element("Grass", root.Transform, new Vector2(0.5f, 0f), new Vector2(w, h), new Vector2(x, y));
+            UiBuild.Image(patch, MapPalette.Grass, h / 2f);
+        }
+
+        var strip = UiBuild.Fill("Map Strip", root.Transform);
+        var map = root.AddComponent<MainMenuManager>();
+        map.scrollRect = strip.GetComponent<UiRect>()!;
+        for (var i = 0; i < map.stageLevelCount; i++)
+            map.stageLevelHandlerList.Add(StageLevelHandler.Build(strip.Transform, i));
+
+        BuildTopBar(root.Transform, screenController);
+        BuildStartArea(root.Transform, map);
+        return root;
+    }
+
+    private static void BuildTopBar(Transform canvas, CanvasController screenController)
+    {
+        var (_, bar) = UiBuild.Panel("Top Bar", canvas, new Vector2(0.5f, 1f), new Vector2(692f, 96f), new Vector2(0f, -14f), HudPalette.Panel, 34f, HudPalette.PanelEdge);
+        var coins = PopupFrame.CoinPill("Coins", bar.Transform, new Vector2(0f, 0.5f), new Vector2(250f, 66f), new Vector2(16f, 0f), string.Empty);
+        var handler = coins.GameObject.AddComponent<CurrencyHandler>();
+        screenController.currencyHandlers.Add(handler);
+        UiBuild.Text("Title", bar.Transform, new Vector2(1f, 0.5f), new Vector2(380f, 80f), new Vector2(-20f, 0f), "Fernhollow", 46f, HudPalette.Ribbon).Outlined(2.5f).Alignment = TextAlignment.Right;
+    }
+
+    private static void BuildStartArea(Transform canvas, MainMenuManager map)
+    {
+        var area = UiBuild.Element("Bottom Panel", canvas, new Vector2(0.5f, 0f), new Vector2(720f, 250f), Vector2.Zero);
+        map.bottomPanel = area;
+        var start = UiBuild.Button("Start Button", area.Transform, new Vector2(0.5f, 0f), new Vector2(440f, 130f), new Vector2(0f, 60f), HudPalette.Green, "Level 1", 58f);
+        map.startButton = start.Button;
+        map.startText = start.Label;
+        start.Button.OnClick += map.OnClickStartButton;
+
+        var (badge, face) = UiBuild.Panel("Hard Level Badge", area.Transform, new Vector2(0.5f, 0f), new Vector2(250f, 50f), new Vector2(0f, 200f), MapPalette.Hard, 25f, Color.White);
+        UiBuild.Text("Label", face.Transform, new Vector2(0.5f, 0.5f), new Vector2(250f, 50f), new Vector2(0f, 1f), "HARD LEVEL", 30f, Color.White).Outlined(2f);
+        map.hardLevelBadge = badge;
+        badge.SetActive(false);
+    }
+}

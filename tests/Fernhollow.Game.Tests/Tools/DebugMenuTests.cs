@@ -1,0 +1,74 @@
+using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Input;
+using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Board.Goals;
+using Fernhollow.Game.Data;
+using Fernhollow.Game.Economy;
+using Fernhollow.Game.Shell.Open;
+using Fernhollow.Game.Tools;
+
+namespace Fernhollow.Game.Tests.Tools;
+
+public class DebugMenuTests
+{
+    [Fact]
+    public void F1_opens_and_closes_the_page_through_the_engine_input()
+    {
+        var host = InLevel();
+        var page = DebugMenu.Page!;
+
+        Press(host, Key.F1);
+        Assert.True(page.IsOpen);
+        Press(host, Key.F1);
+        Assert.False(page.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(300f, "250", 550)]
+    [InlineData(300f, "-1000", 0)]
+    [InlineData(300f, "12a", 312)]
+    [InlineData(300f, "-", 300)]
+    public void Gold_adds_the_typed_whole_number_and_never_takes_coins_below_zero(float balance, string typed, int after)
+    {
+        var host = InLevel();
+        Prefs.SetFloat(CoinBalance.CurrencyKey, balance);
+        var page = DebugMenu.Page!;
+        page.Toggle();
+        page.goldField!.Focus(true);
+        foreach (var c in typed)
+            host.Services.Input.TypeCharacter(c);
+        host.Step(1);
+
+        page.AddGold(page.goldField);
+
+        Assert.Equal(after, Prefs.GetFloat(CoinBalance.CurrencyKey));
+    }
+
+    [Fact]
+    public void Endless_gives_the_level_999_moves_for_the_rest_of_the_run()
+    {
+        _ = InLevel();
+        var level = LevelManager.instance!.CurrentGridLevel!;
+
+        DebugMenu.Page!.EndlessMovesForLevel();
+
+        Assert.Equal(FernhollowDebugger.EndlessMoves, UIController.instance!.MovesCount);
+        Assert.Equal([FernhollowDebugger.EndlessMoves, FernhollowDebugger.EndlessMoves], level.moveCounts.Take(2));
+    }
+
+    private static HeadlessHost InLevel()
+    {
+        var host = new HeadlessHost(seed: 5);
+        var run = OpenTargets.Start(OpenTargets.Find("game"));
+        Assert.True(host.StepUntil(() => run.IsReached, maxFrames: 6_000));
+        return host;
+    }
+
+    private static void Press(HeadlessHost host, Key key)
+    {
+        host.Services.Input.SetKey(key, true);
+        host.Step(1);
+        host.Services.Input.SetKey(key, false);
+        host.Step(1);
+    }
+}
