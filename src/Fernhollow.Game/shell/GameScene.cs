@@ -40,6 +40,6 @@ internal static class GameScene
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
         SettingsPanel.Build();
-        LeagueScene.Build();
+        LeagueScene.Build(screens.mainPanel);
     }
 }

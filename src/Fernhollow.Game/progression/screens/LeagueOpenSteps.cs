@@ -22,6 +22,16 @@ public static class LeagueOpenSteps
         return FirstVisit(options);
     }
 
+    /// <summary>The home screen with the avatar and league buttons, the badge lit by a season that has ended.</summary>
+    public static IEnumerator HomeWithResult()
+    {
+        yield return OpenSteps.Home();
+        var leagues = LeagueManager.Instance;
+        leagues.SetDoneLeagueInVSDebugger(leagues.Leagues.IndexOf(leagues.PlayerLeague), true);
+        ScreenManager.instance!.ChangeScreen(Screen.HOME);
+        yield return Wait.RealSeconds(0.5f);
+    }
+
     /// <summary>The intro panel of the first visit.</summary>
     public static IEnumerator Intro()
     {

@@ -3,6 +3,7 @@ using Fernhollow.Engine.UI;
 using Fernhollow.Game.Progression.Avatar;
 using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Progression.Profiles;
+using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Progression.Screens;
 
@@ -15,8 +16,8 @@ public static class LeagueScene
     /// <summary>Draw order of the avatar popups' canvas.</summary>
     public const int PopupCanvasOrder = 50;
 
-    /// <summary>Builds the league screens into the current scene.</summary>
-    public static LeagueController Build()
+    /// <summary>Builds the league screens into the current scene, with their entries on the home screen <paramref name="home"/> when there is one.</summary>
+    public static LeagueController Build(GameObject? home = null)
     {
         if (LeagueManager.HasLeague())
             UserManager.Instance.StartLeague();
@@ -26,6 +27,13 @@ public static class LeagueScene
         _ = AvatarManager.Instance;
         AvatarWindowView.Build(canvas.Transform);
         ChangeNamePopup.Build(canvas.Transform);
+        if (home is not null)
+        {
+            var entries = LeagueHomeEntries.Build(home, controller);
+            controller.Closed += entries.Refresh;
+            ScreenManager.instance?.Table.Add(Screen.HOME, (_, _) => entries.Refresh());
+        }
+
         return controller;
     }
 }
