@@ -84,7 +84,7 @@ public static class Program
         fontsReady = true;
         var code = window.Run(opening is null ? null : () => opening.IsReached);
         BotController.Instance?.OnApplicationQuit();
-        services.Preferences.Save();
+        services.Preferences.TrySave();
         return code;
     }
 
@@ -141,16 +141,18 @@ public static class Program
         }
         else
         {
-            Directory.CreateDirectory(folder);
-            preferences = PreferenceStore.Open(Path.Combine(folder, PreferenceStore.DefaultFileName));
+            preferences = PreferenceStore.OpenOrKeepInMemory(Path.Combine(folder, PreferenceStore.DefaultFileName));
         }
 
         var services = new EngineServices(seed, preferences, new SystemWallClock());
         services.LogSinks.Add(new ConsoleLogSink(LogLevel.Warning));
-        if (folder is not null)
+        if (folder is not null && !preferences.IsReadOnly)
         {
             services.Files = new FolderDataFiles(folder);
-            services.LogSinks.Add(new FileLogSink(Path.Combine(folder, "fernhollow.log")));
+            if (FileLogSink.TryOpen(Path.Combine(folder, "fernhollow.log"), out var problem) is { } file)
+                services.LogSinks.Add(file);
+            else
+                Console.Error.WriteLine($"[Warning] {problem}");
         }
         return services;
     }

@@ -1,3 +1,5 @@
+using Fernhollow.Game.Board;
+using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
@@ -13,7 +15,7 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation)
     {
         Root = root;
         Levels = levels;
@@ -22,6 +24,8 @@ public sealed class GameContent
         Adverts = adverts;
         Boosters = boosters;
         Shop = shop;
+        Visuals = visuals;
+        Animation = animation;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -45,9 +49,24 @@ public sealed class GameContent
     /// <summary>The store's products, the shop's offers and the catalogue shop.</summary>
     public ShopContent Shop { get; }
 
+    /// <summary>The per-colour tables of the board.</summary>
+    public BoardVisualTables Visuals { get; }
+
+    /// <summary>The authored motion tuning of the board.</summary>
+    public EnhancedAnimationParameter Animation { get; }
+
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), BoosterCatalog.Load(loader), ShopContent.Load(loader));
+        new(
+            loader.Root,
+            LevelCatalog.Load(loader),
+            GameParameters.Load(loader),
+            ProgressionContent.Load(loader),
+            AdvertTuning.Load(loader),
+            BoosterCatalog.Load(loader),
+            ShopContent.Load(loader),
+            BoardVisualTables.Load(loader),
+            EnhancedAnimationParameter.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -58,5 +77,7 @@ public sealed class GameContent
         AdvertTuning.Current = Adverts;
         PowerupManager.Catalog = Boosters;
         ShopContent.Current = Shop;
+        GlobalVariables.VisualTables = Visuals;
+        EnhancedAnimationParameter.Authored = Animation;
     }
 }

@@ -40,6 +40,7 @@ internal static class GameScene
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
         SettingsPanel.Build();
+        SaveNoticeBanner.Build();
         LeagueScene.Build(screens.mainPanel);
     }
 }

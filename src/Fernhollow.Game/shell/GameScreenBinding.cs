@@ -102,7 +102,11 @@ internal static class GameScreenBinding
         display.goalText = tile.Count;
         display.goalImage = tile.Icon;
         display.checkIcon = tile.Check;
-        display.GoalSet += set => GoalIcon.Draw(tile.Icon.GameObject, set.itemType);
+        display.GoalSet += set =>
+        {
+            GoalIcon.Draw(tile.Icon.GameObject, set.itemType);
+            Settings.ColorSymbolBadge.Attach(tile.Icon.GameObject, set.itemType);
+        };
         return display;
     }
 }
