@@ -21,6 +21,7 @@ internal sealed class LeagueScreenGame
         FernhollowGame.Start(new GameStartOptions { LevelNumber = 20, SkipTutorials = true });
         Assert.True(Host.StepUntil(() => LeagueController.Instance is not null, 2_000), "the game scene was not built");
         Host.Step(2);
+        Assert.True(LeagueManager.Existing?.IsInitialized, "the league did not start with the game");
     }
 
     public HeadlessHost Host { get; }

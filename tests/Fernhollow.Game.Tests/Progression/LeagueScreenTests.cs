@@ -41,6 +41,7 @@ public class LeagueScreenTests
 
         var list = LeagueScreenGame.Screen.Leaderboard;
         var rows = list.ShownRows.ToList();
+
         var mine = Assert.Single(rows, r => r.IsPlayer);
         Assert.Equal(rank, mine.Rank);
         Assert.True(list.IsRowInView(rank - 1), $"rank {rank} is scrolled out of view (scroll {list.Scroll})");

@@ -29,7 +29,7 @@ public sealed partial class LeagueController
         var player = UserManager.Instance.currentUserProfile;
         if (player.Level == 0)
         {
-            player.UpdateLevel(Prefs.GetInt(LeagueKeys.CurrentLevel) + 1);
+            player.UpdateLevel(LeagueManager.LevelsWon + 1);
             UserManager.Instance.SaveUserProfile();
         }
 
