@@ -38,8 +38,8 @@ internal sealed class WindowHost : IDisposable
         outlined = new OutlinedTextCache(text);
         scene = new SceneDrawer();
         labels = new LabelDrawer(text, outlined);
-        interfaceDrawer = new UiDrawer(text, sprites);
         textMeasure = new FontTextMeasure(fonts);
+        interfaceDrawer = new UiDrawer(text, sprites, textMeasure);
     }
 
     /// <summary>The font the window's own labels use.</summary>

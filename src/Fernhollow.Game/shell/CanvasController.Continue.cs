@@ -93,6 +93,7 @@ public partial class CanvasController
         if (data is not null)
             data.SoftCurrencyUsed += cost;
         lastLevelCurreny = Currency;
+        ShellHooks.Analytics?.CoinsSpent(cost, Currency, "ContinueWithFiveMoves");
         GiveFiveMoves();
         ContinueOfferBoosters.Grant(failRewardTypes);
     }

@@ -28,14 +28,32 @@ internal static class DebugPageBuilder
         UiBuild.Text("Title", face.Transform, new Vector2(0.5f, 1f), new Vector2(640f, 70f), new Vector2(0f, -20f), FernhollowDebugger.Title, 46f, HudPalette.Ink);
         UiBuild.Text("Hint", face.Transform, new Vector2(0.5f, 1f), new Vector2(640f, 30f), new Vector2(0f, -84f), "F1 closes this page", 22f, HudPalette.InkSoft).Bold = false;
 
-        var y = 130f;
+        var y = 120f;
+        var levels = Row(face.Transform, ref y, "Level Buttons");
+        Button(levels, 0f, 200f, "Enable", HudPalette.Green, () => page.EnableLevelButtons(true));
+        Button(levels, 216f, 200f, "Disable", HudPalette.Red, () => page.EnableLevelButtons(false));
+
         var gold = Row(face.Transform, ref y, "Gold");
         page.goldField = Field(gold, 0f, 250f);
         var goldField = page.goldField;
         Button(gold, 266f, 164f, "Add", HudPalette.Green, () => page.AddGold(goldField));
 
+        var boosters = Row(face.Transform, ref y, "Boosters");
+        for (var i = 0; i < FernhollowDebugger.Boosters.Length; i++)
+        {
+            var index = i;
+            var toggle = Toggle(boosters, i * 144f, 0f, FernhollowDebugger.Boosters[i].Name.Replace(' ', '\n'));
+            toggle.Changed += on => page.SetBooster(index, on);
+            page.boosterToggles.Add(toggle);
+        }
+
         var moves = Row(face.Transform, ref y, "Move Count");
         Button(moves, 0f, 250f, "Endless", HudPalette.Blue, page.EndlessMovesForLevel);
+
+        var stars = Row(face.Transform, ref y, "Star");
+        page.starField = Field(stars, 0f, 250f);
+        var starField = page.starField;
+        Button(stars, 266f, 164f, "Add", HudPalette.Green, () => page.AddStars(starField));
 
         var leagues = Row(face.Transform, ref y, "Leagues", lines: 2);
         for (var i = 0; i < FernhollowDebugger.LeagueNames.Length; i++)
@@ -44,6 +62,17 @@ internal static class DebugPageBuilder
             var toggle = Toggle(leagues, (i % 3) * 144f, (i / 3) * -RowHeight, FernhollowDebugger.LeagueNames[i]);
             toggle.Changed += on => page.SetLeague(index, on);
             page.leagueToggles.Add(toggle);
+        }
+
+        var clock = Row(face.Transform, ref y, "Clock", lines: 2);
+        page.clockText = UiBuild.Text("Offset", clock, new Vector2(0f, 0.5f), new Vector2(200f, 72f), Vector2.Zero, "+0d 00h", 30f, HudPalette.Ink);
+        Button(clock, 216f, 200f, "Reset", HudPalette.Blue, () => page.ShiftClock(TimeSpan.Zero));
+        var steps = new (string Text, TimeSpan By)[] { ("-1 h", TimeSpan.FromHours(-1)), ("+1 h", TimeSpan.FromHours(1)), ("+1 day", TimeSpan.FromDays(1)) };
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var by = steps[i].By;
+            var step = UiBuild.Button(steps[i].Text, clock, new Vector2(0f, 0.5f), new Vector2(136f, 72f), new Vector2(i * 144f, -RowHeight), HudPalette.Gold.Shade(0.9f), steps[i].Text, 26f);
+            step.Button.OnClick += () => page.ShiftClock(by);
         }
 
         var shop = Row(face.Transform, ref y, "Shop");
@@ -96,7 +125,7 @@ internal static class DebugPageBuilder
         box.OutlineColor = HudPalette.PanelEdge.Shade(0.8f);
         box.OutlineWidth = 3f;
         var mark = UiBuild.Text("Mark", square.Transform, new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), Vector2.Zero, string.Empty, 30f, Color.White);
-        var label = UiBuild.Text("Label", holder.Transform, new Vector2(0f, 0.5f), new Vector2(86f, 72f), new Vector2(52f, 0f), text, 18f, HudPalette.Ink);
+        var label = UiBuild.Text("Label", holder.Transform, new Vector2(0f, 0.5f), new Vector2(86f, 72f), new Vector2(50f, 0f), text, text.Contains('\n') ? 16f : 18f, HudPalette.Ink);
         label.Alignment = TextAlignment.Left;
         var toggle = holder.AddComponent<DebugToggle>();
         toggle.mark = mark;

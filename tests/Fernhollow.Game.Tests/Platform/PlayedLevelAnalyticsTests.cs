@@ -9,6 +9,7 @@ using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
 using Fernhollow.Game.Shell.Popups;
+using Fernhollow.Game.Tests.Play;
 using Fernhollow.Game.Tests.Shell;
 
 namespace Fernhollow.Game.Tests.Platform;
@@ -113,6 +114,27 @@ public class PlayedLevelAnalyticsTests
         var finished = events[1];
         Assert.Equal(("3", "false", "0"), (finished["level"], finished["status"], finished["movesLeft"]));
         Assert.Equal((Number(goals.initialMoveCount), Number(objectives)), (finished["movesUsed"], finished["objectivesLeft"]));
+    }
+
+    [Fact]
+    public void The_first_run_coin_seed_and_coins_paid_for_a_continue_are_reported_with_the_balance_after_them()
+    {
+        var host = new HeadlessHost(seed: 2);
+        FernhollowGame.Start(new GameStartOptions { LevelNumber = 2, SkipTutorials = true, Content = PlayContent.BlueBoard(blue: 500, moves: 1) });
+        Assert.True(host.StepUntil(() => StackSlotManager.Instance?.IsActiveCenterObjectWaiting() == true, maxFrames: 3_000));
+        var seed = Prefs.GetFloat(CoinBalance.CurrencyKey);
+        CanvasController.instance!.Currency = 500f;
+        InteractionController.instance!.SimulationInjection(0.5f);
+        Assert.True(host.StepUntil(() => ScreenManager.instance!.lastScreen == Screen.FAIL, maxFrames: 6_000));
+        host.Advance(0.5f);
+
+        host.Tap(GameHud.instance!.outOfMovesPanel.continueCostButton);
+
+        var transactions = Output().Events.Where(e => e.Name == "item_transaction").ToList();
+        Assert.Equal(2, transactions.Count);
+        Assert.Equal(("InitialSeedCoin", "In", Number(seed), Number(seed)), (transactions[0]["placement"], transactions[0]["transactionType"], transactions[0]["nbUnits"], transactions[0]["balance"]));
+        Assert.Equal(("ContinueWithFiveMoves", "Out", "100", "400"), (transactions[1]["placement"], transactions[1]["transactionType"], transactions[1]["nbUnits"], transactions[1]["balance"]));
+        Assert.Equal("2", transactions[1]["level"]);
     }
 
     // Home with some levels won, tutorials done, then the start button, as a returning player does.

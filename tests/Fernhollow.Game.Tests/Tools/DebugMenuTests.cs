@@ -2,6 +2,7 @@ using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board.Goals;
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Economy;
 using Fernhollow.Game.Shell.Open;
@@ -54,6 +55,25 @@ public class DebugMenuTests
 
         Assert.Equal(FernhollowDebugger.EndlessMoves, UIController.instance!.MovesCount);
         Assert.Equal([FernhollowDebugger.EndlessMoves, FernhollowDebugger.EndlessMoves], level.moveCounts.Take(2));
+    }
+
+    [Fact]
+    public void A_forced_booster_is_free_with_100_uses_for_the_run_and_gives_back_the_players_inventory_and_price_untouched()
+    {
+        var host = InLevel();
+        var shuffler = PowerupManager.instance!.PowerUpsControllers.Single(b => b.PowerUpType == PowerUpType.Shuffler);
+        shuffler.SetCount(2);
+        var (price, stored) = (shuffler.Price, Prefs.GetInt(shuffler.CountHasKeyName));
+        var page = DebugMenu.Page!;
+
+        page.SetBooster(0, true);
+        Assert.Equal((100, 0, false), (shuffler.Count, shuffler.Price, shuffler.IsLocked));
+        shuffler.DecreaseCount(1);
+        Assert.Equal((99, stored), (shuffler.Count, Prefs.GetInt(shuffler.CountHasKeyName)));
+
+        page.SetBooster(0, false);
+        Assert.Equal((2, price, 2), (shuffler.Count, shuffler.Price, Prefs.GetInt(shuffler.CountHasKeyName)));
+        Assert.True(price > 0);
     }
 
     private static HeadlessHost InLevel()

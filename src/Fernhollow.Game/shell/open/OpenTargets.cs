@@ -1,3 +1,4 @@
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Progression.Screens;
@@ -28,6 +29,12 @@ public static class OpenTargets
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
         new("settings", "the settings popup over a level", OpenSteps.AtLevel(3), Settings.SettingsSteps.OpenSettings),
         new("colour-symbols", "level 3 with the colour-blind symbols on piles and goals", Settings.SettingsSteps.ColorSymbolsAtLevel3, OpenSteps.InLevel),
+        new("boosters", "the booster bar at the first booster's unlock, with its introduction panel", BoosterOpenSteps.Introduction, BoosterOpenSteps.IntroductionPanel),
+        new("booster-bar", "the booster bar with inventories, a price and a lock", BoosterOpenSteps.Bar, OpenSteps.InLevel),
+        new("booster-shuffler", "the shuffler rearranging the board", BoosterOpenSteps.Bar, BoosterOpenSteps.Shuffling),
+        new("booster-swapper", "the block swapper bought with coins, dealing its stack", BoosterOpenSteps.Bar, BoosterOpenSteps.Swapping),
+        new("booster-destroyer", "the column destroyer emptying a row", BoosterOpenSteps.Bar, BoosterOpenSteps.Destroying),
+        new("booster-rocket", "the rocket collecting a row", BoosterOpenSteps.BarWithRocket, BoosterOpenSteps.Rocketing),
         new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
         new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
         new("interstitial", "an interstitial advert before it can be closed", OpenSteps.AtLevel(5), AdvertOpenSteps.Interstitial),
