@@ -51,7 +51,7 @@ public abstract partial class BasePowerUpController
     /// </summary>
     public void SyncCount()
     {
-        if (Prefs.GetInt(DebugGrantKey) != 1 && Prefs.HasKey(CountHasKeyName))
+        if (!IsDebugGranted && Prefs.HasKey(CountHasKeyName))
             Count = Prefs.GetInt(CountHasKeyName);
     }
 

@@ -3,7 +3,6 @@ using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Boosters.Ui;
 using Fernhollow.Game.Data.Parameters;
-using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Boosters;
 
@@ -50,7 +49,6 @@ public sealed partial class PowerupManager
             fixedLevels ? catalog.boosters[0].LevelAB : catalog.boosters[0].Level,
             fixedLevels ? catalog.boosters[1].LevelAB : catalog.boosters[1].Level);
         BoardHooks.Boosters = manager;
-        RewardController.Boosters = new BarBoosterInventory(manager);
         return manager;
     }
 

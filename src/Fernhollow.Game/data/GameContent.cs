@@ -15,7 +15,7 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation, LiveEventContent liveEvents)
     {
         Root = root;
         Levels = levels;
@@ -26,6 +26,7 @@ public sealed class GameContent
         Shop = shop;
         Visuals = visuals;
         Animation = animation;
+        LiveEvents = liveEvents;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -42,6 +43,9 @@ public sealed class GameContent
 
     /// <summary>The look and timing of the stand-in adverts.</summary>
     public AdvertTuning Adverts { get; }
+
+    /// <summary>The win-streak ladder, weekly quest sets and daily wheels.</summary>
+    public LiveEventContent LiveEvents { get; }
 
     /// <summary>The authored booster bar.</summary>
     public BoosterCatalog Boosters { get; }
@@ -66,7 +70,8 @@ public sealed class GameContent
             BoosterCatalog.Load(loader),
             ShopContent.Load(loader),
             BoardVisualTables.Load(loader),
-            EnhancedAnimationParameter.Load(loader));
+            EnhancedAnimationParameter.Load(loader),
+            LiveEventContent.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -79,5 +84,6 @@ public sealed class GameContent
         ShopContent.Current = Shop;
         GlobalVariables.VisualTables = Visuals;
         EnhancedAnimationParameter.Authored = Animation;
+        LiveEventContent.Current = LiveEvents;
     }
 }

@@ -32,6 +32,11 @@ public sealed class ContentFilesTests : IDisposable
     [InlineData("board/visual_tables.json", "textColors", null, "is missing")]
     [InlineData("board/visual_tables.json", "objectMaterials", "[\"#FF0000\"]", "10 colours")]
     [InlineData("leagues/bot_names.json", "names", null, "is missing")]
+    [InlineData("progression/win_streak.json", "Checkpoints", "[{ \"CheckpointLevel\": 5, \"RewardBases\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }] }, { \"CheckpointLevel\": 5, \"RewardBases\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }] }]", "above the previous checkpoint")]
+    [InlineData("progression/win_streak.json", "eventTime", "-10", "at least 60 seconds")]
+    [InlineData("progression/weekly_quests.json", "weeklyQuestsCollection", "[{ \"Quests\": [{ \"kind\": \"Quantity\", \"QuestName\": \"WinALot\", \"QuestDescription\": \"a\", \"QuestFinalDescription\": \"b\", \"targetValue\": 2 }, { \"kind\": \"Quantity\", \"QuestName\": \"LevelComplete\", \"QuestDescription\": \"a\", \"QuestFinalDescription\": \"b\", \"targetValue\": 2 }], \"HalfCompleteRewards\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }], \"FullCompleteRewards\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }] }]", "never reported")]
+    [InlineData("progression/daily_spin.json", "Wheels", "[{ \"Name\": \"W\", \"DailyCount\": 2, \"Rewards\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }, { \"RewardType\": \"NOADS\", \"Amount\": 1 }] }]", "coins or a booster")]
+    [InlineData("progression/daily_spin.json", "Wheels", "[{ \"Name\": \"W\", \"DailyCount\": 0, \"Rewards\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }, { \"RewardType\": \"GOLD\", \"Amount\": 7 }] }]", "DailyCount")]
     public void A_fault_in_any_content_file_names_the_file_and_the_field(string file, string field, string? value, string problem)
     {
         Edit(file, field, value);
