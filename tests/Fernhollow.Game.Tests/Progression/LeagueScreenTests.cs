@@ -1,4 +1,8 @@
 using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Board.Throwing;
+using Fernhollow.Game.Shell;
+using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Shell.Popups;
 using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Progression.Profiles;
 using Fernhollow.Game.Progression.Rewards;
@@ -117,5 +121,31 @@ public class LeagueScreenTests
         var levels = screen.GlobalRanking.ShownRows.Select(r => int.Parse(r.StarText.Text[3..])).ToList();
         Assert.Equal(levels.OrderByDescending(l => l), levels);
         Assert.Equal((6875 - LeagueManager.Player.Level).ToString(), screen.parts.GlobalPlayerRow.BadgeText.Text);
+    }
+
+    [Fact]
+    public void A_win_flies_its_stars_into_the_players_row_on_the_popup_and_the_profile_keeps_the_new_count()
+    {
+        var game = new LeagueScreenGame();
+        StarBank.StarCount = 7;
+        LeagueManager.Player.UpdateStarCount(7);
+        var opponentsBefore = LeagueManager.Instance.PlayerLeague.Users.Where(u => !ReferenceEquals(u, LeagueManager.Player)).Sum(u => u.StarCount);
+        Assert.True(game.Host.StepUntil(() => StackSlotManager.Instance?.IsActiveCenterObjectWaiting() == true, 3_000));
+
+        CanvasController.instance!.WinLevel();
+        var popup = WinPopup.Instance!;
+        Assert.True(game.Host.StepUntil(() => popup.IsOpen, 3_000), "no win popup");
+        var card = popup.GameObject.GetComponentInChildren<LeagueWinCard>()!;
+        var panel = popup.GameObject.GetComponent<WinPanel>()!;
+        Assert.True(card.GameObject.ActiveInHierarchy);
+        Assert.False(panel.nextButton.Interactable);
+        Assert.True(game.Host.StepUntil(() => card.IsSettled, 600), "the stars never landed");
+
+        Assert.Equal(7 + card.StarsWon, StarBank.StarCount);
+        Assert.Equal(StarBank.StarCount.ToString(), card.Row.StarText.Text);
+        Assert.Equal(StarBank.StarCount, UserProfileUtility.LoadUserProfile()!.StarCount);
+        Assert.Equal(LeagueManager.Instance.GetUserRank(), card.Row.Rank);
+        Assert.True(panel.nextButton.Interactable);
+        Assert.True(LeagueManager.Instance.PlayerLeague.Users.Where(u => !ReferenceEquals(u, LeagueManager.Player)).Sum(u => u.StarCount) > opponentsBefore);
     }
 }

@@ -3,6 +3,7 @@ using Fernhollow.Engine.Randomness;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Progression.Leagues;
+using Fernhollow.Game.Progression.Rewards;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Shell.Popups;
@@ -29,6 +30,16 @@ public static class LeagueOpenSteps
         var leagues = LeagueManager.Instance;
         leagues.SetDoneLeagueInVSDebugger(leagues.Leagues.IndexOf(leagues.PlayerLeague), true);
         ScreenManager.instance!.ChangeScreen(Screen.HOME);
+        yield return Wait.RealSeconds(0.5f);
+    }
+
+    /// <summary>A won level's popup once the stars have flown into the player's league row.</summary>
+    public static IEnumerator WinStars()
+    {
+        yield return OpenSteps.InLevel();
+        PlaySeason(playerStars: 20);
+        yield return OpenSteps.FinishWin();
+        yield return Wait.Until(() => WinPopup.Instance!.GameObject.GetComponentInChildren<LeagueWinCard>() is { IsSettled: true }, "the stars to land");
         yield return Wait.RealSeconds(0.5f);
     }
 
@@ -100,5 +111,6 @@ public static class LeagueOpenSteps
         for (var level = 0; level < 24; level++)
             leagues.AddRandomStarToLeagueUsers(Rng.Range(1, 3), true);
         LeagueManager.Player.UpdateStarCount(playerStars);
+        StarBank.StarCount = playerStars;
     }
 }

@@ -4,6 +4,8 @@ using Fernhollow.Game.Progression.Avatar;
 using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Progression.Profiles;
 using Fernhollow.Game.Shell;
+using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Progression.Screens;
 
@@ -27,6 +29,13 @@ public static class LeagueScene
         _ = AvatarManager.Instance;
         AvatarWindowView.Build(canvas.Transform);
         ChangeNamePopup.Build(canvas.Transform);
+        if (WinPopup.Instance is { } win && win.GameObject.GetComponent<WinPanel>() is { } panel)
+        {
+            var stars = Descendants(win.Transform).Where(t => t.GameObject.Name == "Star").Select(t => t.GameObject.GetComponent<UiText>()).OfType<UiGraphic>().ToList();
+            var card = LeagueWinCard.Build(win.Transform, stars, [panel.nextButton, panel.restartButton]);
+            ShellHooks.FinishShown = card.OnFinishShown;
+        }
+
         if (home is not null)
         {
             var entries = LeagueHomeEntries.Build(home, controller);
@@ -35,5 +44,15 @@ public static class LeagueScene
         }
 
         return controller;
+    }
+
+    private static IEnumerable<Transform> Descendants(Transform root)
+    {
+        foreach (var child in root.Children)
+        {
+            yield return child;
+            foreach (var below in Descendants(child))
+                yield return below;
+        }
     }
 }

@@ -45,6 +45,7 @@ public static class OpenTargets
         new("shop-granted", "a bought bundle and what it gave", OpenSteps.AtLevel(2), ShopOpenSteps.Granted),
         new("debug", "the tester's debug page", DebugOpenSteps.Setup, DebugOpenSteps.Page),
         new("home-league", "the home screen's avatar and league buttons, a season's result waiting", OpenSteps.WithLevelsWon(19), LeagueOpenSteps.HomeWithResult),
+        new("finish-league", "the win popup with the stars flown into the player's league row", LeagueOpenSteps.Returning, LeagueOpenSteps.WinStars),
         new("league", "the league intro of the first visit", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.Intro),
         new("leaderboard", "the season's leaderboard scrolled to the player", LeagueOpenSteps.Returning, LeagueOpenSteps.Leaderboard),
         new("league-global", "the global ranking tab with the player's row pinned", LeagueOpenSteps.Returning, LeagueOpenSteps.Global),
