@@ -41,6 +41,9 @@ public sealed class BackKeyHandler : Component
             case Screen.GAME:
                 openMenu?.Invoke();
                 break;
+            case Screen.SHOP:
+                Economy.Shop.ShopView.Instance?.OnShopView(false);
+                break;
         }
     }
 }
