@@ -3,6 +3,7 @@ using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Progression;
+using Fernhollow.Game.Shell.Onboarding;
 
 namespace Fernhollow.Game.Data;
 
@@ -12,7 +13,7 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, OnboardingContent onboarding)
     {
         Root = root;
         Levels = levels;
@@ -20,6 +21,7 @@ public sealed class GameContent
         Progression = progression;
         Adverts = adverts;
         Boosters = boosters;
+        Onboarding = onboarding;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -40,9 +42,12 @@ public sealed class GameContent
     /// <summary>The authored booster bar.</summary>
     public BoosterCatalog Boosters { get; }
 
+    /// <summary>The feature tips and the board-cleaning tips.</summary>
+    public OnboardingContent Onboarding { get; }
+
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), BoosterCatalog.Load(loader));
+        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), BoosterCatalog.Load(loader), OnboardingContent.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -52,5 +57,6 @@ public sealed class GameContent
         ProgressionContent.Current = Progression;
         AdvertTuning.Current = Adverts;
         PowerupManager.Catalog = Boosters;
+        OnboardingContent.Current = Onboarding;
     }
 }

@@ -35,7 +35,7 @@ internal static class GameScene
         screens.mainPanel = HomeScreen.Build(screenController);
         new GameObject(nameof(BackKeyHandler)).AddComponent<BackKeyHandler>().openMenu = screenController.OnClickMenuButton;
         BoardHooks.Shell = screenController;
-        BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        BoardHooks.Onboarding = Onboarding.Onboarding.Build(hud.popupCanvas);
         SettingsPanel.Build();
     }
 }
