@@ -4,7 +4,7 @@ using Fernhollow.Game.Simulation;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>The window host's command line: <c>--screenshot PATH --frames N --level N --measure [N] --warmup N --size WxH --open SCREEN --contact-sheet PATH --data FOLDER --seed N</c>.</summary>
+/// <summary>The window host's command line: <c>--screenshot PATH --frames N --level N --measure [N] --warmup N --size WxH --open SCREEN --contact-sheet PATH --debug --data FOLDER --seed N</c>.</summary>
 internal sealed record HostOptions
 {
     /// <summary>Where to save a picture of the last frame, or null to play normally.</summary>
@@ -42,6 +42,9 @@ internal sealed record HostOptions
 
     /// <summary>The screen to open directly (<c>--open NAME</c>), or null to start normally.</summary>
     public string? Open { get; init; }
+
+    /// <summary>True allows the tester's debug page (F1) in a release build (<c>--debug</c>).</summary>
+    public bool Debug { get; init; }
 
     /// <summary>Where to save a picture of every screen that can be opened directly, or null.</summary>
     public string? ContactSheetPath { get; init; }
@@ -89,6 +92,9 @@ internal sealed record HostOptions
                 case "--open":
                     options = options with { Open = OpenTargets.Find(Next("--open")).Name };
                     break;
+                case "--debug":
+                    options = options with { Debug = true };
+                    break;
                 case "--contact-sheet":
                     options = options with { ContactSheetPath = Next("--contact-sheet") };
                     break;
@@ -122,7 +128,7 @@ internal sealed record HostOptions
                     options = options with { Simulation = Sim(options) with { Mode = SimulationModeNames.Parse(Next("--mode")) } };
                     break;
                 default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --open SCREEN, --contact-sheet PATH, --data FOLDER, --seed N, --remote Record.field=value; watching bots: --simulate [--levels A-B] [--user name=p1,..,p5] [--users FILE] [--attempts N] [--speed S] [--mode user|define|item].");
+                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --open SCREEN, --contact-sheet PATH, --debug, --data FOLDER, --seed N, --remote Record.field=value; watching bots: --simulate [--levels A-B] [--user name=p1,..,p5] [--users FILE] [--attempts N] [--speed S] [--mode user|define|item].");
             }
         }
 

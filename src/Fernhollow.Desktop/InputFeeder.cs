@@ -12,7 +12,7 @@ internal static class InputFeeder
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
         (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
         (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D), (Key.R, KeyboardKey.R), (Key.N, KeyboardKey.N),
-        (Key.P, KeyboardKey.P), (Key.F12, KeyboardKey.F12), (Key.Backspace, KeyboardKey.Backspace),
+        (Key.P, KeyboardKey.P), (Key.F1, KeyboardKey.F1), (Key.F12, KeyboardKey.F12), (Key.Backspace, KeyboardKey.Backspace),
         (Key.D1, KeyboardKey.One), (Key.D2, KeyboardKey.Two), (Key.D3, KeyboardKey.Three), (Key.D4, KeyboardKey.Four),
     ];
 

@@ -10,6 +10,7 @@ using Fernhollow.Game.Platform.Analytics;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
+using Fernhollow.Game.Tools;
 
 namespace Fernhollow.Desktop;
 
@@ -56,6 +57,8 @@ public static class Program
             var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
             var remote = LocalRemoteConfigService.Install(dataFolder, args);
             InstallPublisherSdk(dataFolder);
+            if (options.Debug)
+                DebugMenu.Allow();
             if (options.Simulation is { } simulation)
                 StartSimulation(simulation, dataFolder, services);
             else if (options.Open is { } screen)
@@ -81,7 +84,7 @@ public static class Program
         fontsReady = true;
         var code = window.Run(opening is null ? null : () => opening.IsReached);
         BotController.Instance?.OnApplicationQuit();
-        services.Preferences.Save();
+        services.Preferences.TrySave();
         return code;
     }
 
@@ -138,16 +141,18 @@ public static class Program
         }
         else
         {
-            Directory.CreateDirectory(folder);
-            preferences = PreferenceStore.Open(Path.Combine(folder, PreferenceStore.DefaultFileName));
+            preferences = PreferenceStore.OpenOrKeepInMemory(Path.Combine(folder, PreferenceStore.DefaultFileName));
         }
 
         var services = new EngineServices(seed, preferences, new SystemWallClock());
         services.LogSinks.Add(new ConsoleLogSink(LogLevel.Warning));
-        if (folder is not null)
+        if (folder is not null && !preferences.IsReadOnly)
         {
             services.Files = new FolderDataFiles(folder);
-            services.LogSinks.Add(new FileLogSink(Path.Combine(folder, "fernhollow.log")));
+            if (FileLogSink.TryOpen(Path.Combine(folder, "fernhollow.log"), out var problem) is { } file)
+                services.LogSinks.Add(file);
+            else
+                Console.Error.WriteLine($"[Warning] {problem}");
         }
         return services;
     }

@@ -13,12 +13,14 @@ internal sealed class UiDrawer
     private readonly UiTree tree = new();
     private readonly TextPainter text;
     private readonly SpriteCache sprites;
+    private readonly ITextMeasure? measure;
 
-    /// <summary>Draws texts with <paramref name="text"/> and pictures from <paramref name="sprites"/>.</summary>
-    public UiDrawer(TextPainter text, SpriteCache sprites)
+    /// <summary>Draws texts with <paramref name="text"/> and pictures from <paramref name="sprites"/>; <paramref name="measure"/> places link underlines.</summary>
+    public UiDrawer(TextPainter text, SpriteCache sprites, ITextMeasure? measure = null)
     {
         this.text = text;
         this.sprites = sprites;
+        this.measure = measure;
     }
 
     /// <summary>Interface items (images and texts) listed in the last frame.</summary>
@@ -139,15 +141,22 @@ internal sealed class UiDrawer
                 1 => box.X + (box.Width - width) / 2f,
                 _ => box.Right - width,
             };
+<<<<<<< HEAD
             var at = new Vector2(x, y + (lineHeight - fontSize) / 2f);
             if (label.ColourSpans.Count == 0)
                 text.Draw(line, at, fontSize, label.Bold, color, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
             else
                 DrawRuns(label, line, layout.LineStarts[i], at, fontSize, color, shadowDown);
+=======
+            if (label.Underlined.Count > 0)
+                Underline(label, layout, i, new Vector2(x, y + ((lineHeight + fontSize) / 2f) + 2f), color.A);
+            text.Draw(line, new Vector2(x, y + (lineHeight - fontSize) / 2f), fontSize, label.Bold, color, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
+>>>>>>> main
             y += lineHeight;
         }
     }
 
+<<<<<<< HEAD
     // A line of a rich text, run by run: the coloured stretches in their own colour (faded with the label), the rest in the label's.
     private void DrawRuns(UiText label, string line, int lineStart, Vector2 at, float fontSize, Color color, Vector2 shadowDown)
     {
@@ -175,6 +184,30 @@ internal sealed class UiDrawer
             text.Draw(run, at, fontSize, label.Bold, runColour, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
             at.X += text.Measure(run, fontSize, label.Bold).X;
             position = runEnd;
+=======
+    // Underlines the part of each underlined run that falls on this line, just under the letters.
+    private void Underline(UiText label, TextLayout layout, int line, Vector2 baseLeft, float alpha)
+    {
+        if (measure is null)
+            return;
+        var start = label.LineStart(layout, line);
+        if (start < 0)
+            return;
+        var words = layout.Lines[line];
+        var end = start + words.Length;
+        var thickness = MathF.Max(2f, layout.FontSize / 14f);
+        var spans = label.Underlined;
+        for (var k = 0; k < spans.Count; k++)
+        {
+            var span = spans[k];
+            var from = Math.Max(span.Start, start);
+            var to = Math.Min(span.End, end);
+            if (to <= from)
+                continue;
+            var left = baseLeft.X + measure.Width(words.AsSpan(0, from - start), layout.FontSize, label.Bold);
+            var width = measure.Width(words.AsSpan(from - start, to - from), layout.FontSize, label.Bold);
+            Raylib.DrawRectangleRec(new Rectangle(left, baseLeft.Y, width, thickness), TextPainter.ToRaylib(span.Color.WithAlpha(span.Color.A * alpha)));
+>>>>>>> main
         }
     }
 }

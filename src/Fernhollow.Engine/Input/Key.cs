@@ -15,6 +15,7 @@ public enum Key
     R,
     N,
     P,
+    F1,
     F12,
     Backspace,
     D1,

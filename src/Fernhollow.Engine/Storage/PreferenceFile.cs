@@ -61,6 +61,12 @@ internal static class PreferenceFile
             return false;
         }
 
+        if (!System.Text.Unicode.Utf8.IsValid(content))
+        {
+            problem = "the file is not valid UTF-8 text";
+            return false;
+        }
+
         try
         {
             using var document = JsonDocument.Parse(content);

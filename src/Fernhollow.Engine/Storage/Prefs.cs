@@ -11,8 +11,8 @@ public static class Prefs
     /// <summary>Stores an integer under <paramref name="key"/>.</summary>
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
-    /// <summary>The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
-    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    /// <summary>The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when it is missing, NaN or infinite.</summary>
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFiniteFloat(key, defaultValue);
 
     /// <summary>Stores a float under <paramref name="key"/>.</summary>
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);

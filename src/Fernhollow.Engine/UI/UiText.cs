@@ -52,6 +52,9 @@ public sealed class UiText : UiGraphic
     /// <summary>The smallest letter height <see cref="AutoSize"/> shrinks to.</summary>
     public float MinFontSize { get; set; } = 18f;
 
+    /// <summary>Runs of <see cref="Text"/> drawn underlined (links); empty for none.</summary>
+    public IReadOnlyList<TextSpan> Underlined { get; set; } = [];
+
     /// <summary>Outline colour.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
 
@@ -75,6 +78,26 @@ public sealed class UiText : UiGraphic
 
     /// <summary>The height the text needs at a width of <paramref name="width"/> pixels (for layout groups and fitted rows).</summary>
     public float PreferredHeight(float width) => Build(measured, ref measuredKey, new Vector2(width, float.MaxValue)).Height;
+
+    /// <summary>
+    /// Where each drawn line starts in <see cref="Text"/> (lines drop the spaces they were broken at, so this is how a
+    /// position on screen is mapped back to a character); -1 for a line that cannot be found.
+    /// </summary>
+    public int LineStart(TextLayout layout, int line)
+    {
+        var from = 0;
+        for (var i = 0; i <= line && i < layout.Lines.Count; i++)
+        {
+            var found = Text.IndexOf(layout.Lines[i], from, StringComparison.Ordinal);
+            if (found < 0)
+                return -1;
+            if (i == line)
+                return found;
+            from = found + layout.Lines[i].Length;
+        }
+
+        return -1;
+    }
 
     // Each layout is kept with what it was built from, so asking again with the same inputs costs a comparison.
     private TextLayout Build(TextLayout target, ref LayoutKey built, Vector2 size)

@@ -5,6 +5,7 @@ public abstract partial class BasePowerUpController
     /// <summary>Refreshes the button: the lock and its level, the inventory, or the price when the inventory is empty.</summary>
     public void AdjustButton()
     {
+        SyncCount();
         if (button is null)
             return;
         if (IsLocked)

@@ -1,5 +1,6 @@
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
+using Fernhollow.Game.Platform;
 using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Boosters;
@@ -16,11 +17,12 @@ public abstract partial class BasePowerUpController
 
     /// <summary>
     /// The button's press: a locked booster does nothing; an armed one is put away; otherwise it fires from the
-    /// inventory, or buys one use with coins when the inventory is empty. Whenever it cannot fire now, the hint says
-    /// why and nothing is spent.
+    /// inventory, or buys one use with coins when the inventory is empty, or opens the shop when the coins are short.
+    /// Whenever it cannot fire now, the hint says why and nothing is spent.
     /// </summary>
     public void OnClick()
     {
+        SyncCount();
         if (IsLocked)
             return;
         if (IsArmed)
@@ -60,15 +62,18 @@ public abstract partial class BasePowerUpController
                 data.SoftCurrencyUsed += Price;
             shell.lastLevelCurreny = shell.Currency;
             Manager.Report(new BoosterTransaction(PowerUpType, Price, shell.Currency, false, CoinPlacement, true, CurrentLevelNumber));
-            IncreaseCount(1, BoosterPlacement.BoosterUsage);
+            IncreaseCount(1, PlacementType.BoosterUsage);
             DecreaseCount(1);
             AdjustButton();
             return;
         }
 
-        // There is no shop to send the player to yet: say plainly why nothing happened.
+        // Short of coins: the shop, where there is one; otherwise say plainly why nothing happened.
         CloseAttentionText();
-        ShowAttentionText(NotEnoughCoinsHint);
+        if (ScreenManager.instance is { shopPanel: not null } screens)
+            screens.ChangeScreen(Screen.SHOP);
+        else
+            ShowAttentionText(NotEnoughCoinsHint);
     }
 
     /// <summary>True when a press would fire the booster from its inventory right now.</summary>
@@ -101,11 +106,11 @@ public abstract partial class BasePowerUpController
             if (GameDataManager.instance is { } data)
                 data.SoftCurrencyUsed -= Price;
             shell.lastLevelCurreny = shell.Currency;
-            Manager.Report(new BoosterTransaction(PowerUpType, Price, shell.Currency, true, BoosterPlacement.BoosterCancelled, true, CurrentLevelNumber));
+            Manager.Report(new BoosterTransaction(PowerUpType, Price, shell.Currency, true, PlacementType.BoosterUsage, true, CurrentLevelNumber));
         }
         else
         {
-            IncreaseCount(1, BoosterPlacement.BoosterCancelled);
+            IncreaseCount(1, PlacementType.BoosterUsage);
         }
 
         if (GameDataManager.instance is { } counters)
@@ -113,10 +118,10 @@ public abstract partial class BasePowerUpController
         paidWithCoins = false;
     }
 
-    private BoosterPlacement CoinPlacement => PowerUpType switch
+    private PlacementType CoinPlacement => PowerUpType switch
     {
-        Data.PowerUpType.Shuffler => BoosterPlacement.Shuffler,
-        Data.PowerUpType.CenterChanger => BoosterPlacement.BlockSwapper,
-        _ => BoosterPlacement.ColumnDestroyer,
+        Data.PowerUpType.Shuffler => PlacementType.Shuffler,
+        Data.PowerUpType.CenterChanger => PlacementType.BlockSwapper,
+        _ => PlacementType.ColumnDestroyer,
     };
 }

@@ -6,6 +6,7 @@ using Fernhollow.Game.Boosters.Ui;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Shell;
+using Fernhollow.Game.Tools;
 
 namespace Fernhollow.Game.Boosters;
 
@@ -15,9 +16,6 @@ namespace Fernhollow.Game.Boosters;
 /// </summary>
 public abstract partial class BasePowerUpController : Component, IPowerUpController
 {
-    /// <summary>Stored key of the debug grant (1 = every booster shows 100 and costs nothing).</summary>
-    public const string DebugGrantKey = "EnablePowerUpInVsDebugger";
-
     /// <summary>Inventory shown while the debug grant is on.</summary>
     public const int DebugGrantCount = 100;
 
@@ -76,7 +74,10 @@ public abstract partial class BasePowerUpController : Component, IPowerUpControl
     public static int CurrentLevelNumber => (CanvasController.instance?.currentLevel ?? 0) + 1;
 
     /// <summary>True when the booster is locked: not introduced yet, or the level is below its unlock level.</summary>
-    public bool IsLocked => !Prefs.HasKey(PanelHasKeyName) || CurrentLevelNumber < Level;
+    public bool IsLocked => !IsDebugGranted && (!Prefs.HasKey(PanelHasKeyName) || CurrentLevelNumber < Level);
+
+    /// <summary>True while the debug page forces this booster available (a state of the run, never stored).</summary>
+    public bool IsDebugGranted { get; private set; }
 
     /// <summary>The bar this button belongs to.</summary>
     protected static PowerupManager Manager => PowerupManager.instance
@@ -95,14 +96,14 @@ public abstract partial class BasePowerUpController : Component, IPowerUpControl
         UnlockedInfo = definition.UnlockedInfo;
         PanelHasKeyName = definition.PanelHasKeyName;
         CountHasKeyName = definition.CountHasKeyName;
-        if (Prefs.GetInt(DebugGrantKey) == 1)
-            EnablePowerUpInVsDebugger();
         if (tuning?.levelParameters.hasFixedLevels ?? false)
             Level = LevelAB;
         if (!Prefs.HasKey(CountHasKeyName))
             Prefs.SetInt(CountHasKeyName, Count);
         else
             Count = Prefs.GetInt(CountHasKeyName);
+        if (DebugBoosterGrants.IsForced(PowerUpType))
+            EnablePowerUpInVsDebugger();
     }
 
     /// <summary>Runs the booster's effect.</summary>

@@ -1,4 +1,5 @@
 using Fernhollow.Game.Data;
+using Fernhollow.Game.Platform;
 
 namespace Fernhollow.Game.Boosters;
 
@@ -13,4 +14,4 @@ namespace Fernhollow.Game.Boosters;
 /// <param name="Placement">Where they came from or went to.</param>
 /// <param name="IsCoins">True when the units are coins (a booster bought), false for boosters.</param>
 /// <param name="Level">The level number being played.</param>
-public readonly record struct BoosterTransaction(PowerUpType Kind, int Units, float Balance, bool IsIncoming, BoosterPlacement Placement, bool IsCoins, int Level);
+public readonly record struct BoosterTransaction(PowerUpType Kind, int Units, float Balance, bool IsIncoming, PlacementType Placement, bool IsCoins, int Level);

@@ -1,6 +1,7 @@
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Boosters.Ui;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Platform;
 
 namespace Fernhollow.Game.Boosters;
 
@@ -48,7 +49,7 @@ public static class ContinueOfferBoosters
     {
         foreach (var booster in Offered(rewards))
         {
-            booster.IncreaseCount(1, BoosterPlacement.BoosterRewardedWithVideo);
+            booster.IncreaseCount(1, PlacementType.BoosterRewardedWithVideo);
             booster.AdjustButton();
         }
     }

@@ -97,8 +97,12 @@ public sealed partial class PowerupManager : Component, IBoosterBar
             booster.AdjustButton();
     }
 
-    /// <summary>Sends one transaction to the listeners.</summary>
-    public void Report(BoosterTransaction transaction) => ItemTransaction?.Invoke(transaction);
+    /// <summary>Sends one transaction to the listeners and to analytics.</summary>
+    public void Report(BoosterTransaction transaction)
+    {
+        ItemTransaction?.Invoke(transaction);
+        BoosterAnalytics.Send(transaction);
+    }
 
     /// <summary>Called by a booster as it fires.</summary>
     internal void NotifyFired(BasePowerUpController booster) => Fired?.Invoke(booster);
@@ -112,7 +116,7 @@ public sealed partial class PowerupManager : Component, IBoosterBar
         {
             var booster = PowerUpsControllers[i];
             booster.StatusOfUse = 0;
-            booster.Price = PriceAt(prices, i);
+            booster.SetPrice(PriceAt(prices, i));
             booster.AdjustButton();
         }
 

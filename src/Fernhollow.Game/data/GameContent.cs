@@ -1,6 +1,9 @@
+using Fernhollow.Game.Board;
+using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Progression;
 using Fernhollow.Game.Shell.Onboarding;
@@ -13,7 +16,11 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
+<<<<<<< HEAD
     private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, OnboardingContent onboarding)
+=======
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation, LiveEventContent liveEvents)
+>>>>>>> main
     {
         Root = root;
         Levels = levels;
@@ -21,7 +28,14 @@ public sealed class GameContent
         Progression = progression;
         Adverts = adverts;
         Boosters = boosters;
+<<<<<<< HEAD
         Onboarding = onboarding;
+=======
+        Shop = shop;
+        Visuals = visuals;
+        Animation = animation;
+        LiveEvents = liveEvents;
+>>>>>>> main
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -39,15 +53,43 @@ public sealed class GameContent
     /// <summary>The look and timing of the stand-in adverts.</summary>
     public AdvertTuning Adverts { get; }
 
+    /// <summary>The win-streak ladder, weekly quest sets and daily wheels.</summary>
+    public LiveEventContent LiveEvents { get; }
+
     /// <summary>The authored booster bar.</summary>
     public BoosterCatalog Boosters { get; }
 
+<<<<<<< HEAD
     /// <summary>The feature tips and the board-cleaning tips.</summary>
     public OnboardingContent Onboarding { get; }
 
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
     public static GameContent Load(ContentLoader loader) =>
         new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), BoosterCatalog.Load(loader), OnboardingContent.Load(loader));
+=======
+    /// <summary>The store's products, the shop's offers and the catalogue shop.</summary>
+    public ShopContent Shop { get; }
+
+    /// <summary>The per-colour tables of the board.</summary>
+    public BoardVisualTables Visuals { get; }
+
+    /// <summary>The authored motion tuning of the board.</summary>
+    public EnhancedAnimationParameter Animation { get; }
+
+    /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
+    public static GameContent Load(ContentLoader loader) =>
+        new(
+            loader.Root,
+            LevelCatalog.Load(loader),
+            GameParameters.Load(loader),
+            ProgressionContent.Load(loader),
+            AdvertTuning.Load(loader),
+            BoosterCatalog.Load(loader),
+            ShopContent.Load(loader),
+            BoardVisualTables.Load(loader),
+            EnhancedAnimationParameter.Load(loader),
+            LiveEventContent.Load(loader));
+>>>>>>> main
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -57,6 +99,13 @@ public sealed class GameContent
         ProgressionContent.Current = Progression;
         AdvertTuning.Current = Adverts;
         PowerupManager.Catalog = Boosters;
+<<<<<<< HEAD
         OnboardingContent.Current = Onboarding;
+=======
+        ShopContent.Current = Shop;
+        GlobalVariables.VisualTables = Visuals;
+        EnhancedAnimationParameter.Authored = Animation;
+        LiveEventContent.Current = LiveEvents;
+>>>>>>> main
     }
 }

@@ -22,11 +22,7 @@ public static class GlobalVariables
     private const int ColourCount = 10;
     private const int GoalKindCount = 14;
 
-    [ThreadStatic]
-    private static IVisualTables? source;
-
-    [ThreadStatic]
-    private static ColourTables? tables;
+    private static readonly PerGameSlot<VisualState> State = new();
 
     /// <summary>
     /// The visual tables of the game on this thread; the per-colour tables are copied from them at their next use.
@@ -34,11 +30,12 @@ public static class GlobalVariables
     /// </summary>
     public static IVisualTables? VisualTables
     {
-        get => source;
+        get => State.Get()?.Source;
         set
         {
-            source = value;
-            tables = null;
+            var state = State.GetOrCreate(() => new VisualState());
+            state.Source = value;
+            state.Tables = null;
         }
     }
 
@@ -54,11 +51,18 @@ public static class GlobalVariables
     /// <summary>Goal icon of each item kind 0–13.</summary>
     public static IReadOnlyDictionary<ItemType, string> ObjectSpriteTypeSpritePair => Tables.Sprites;
 
-    private static ColourTables Tables => tables ??= Fill();
+    private static ColourTables Tables
+    {
+        get
+        {
+            var state = State.GetOrCreate(() => new VisualState());
+            return state.Tables ??= Fill();
+        }
+    }
 
     private static ColourTables Fill()
     {
-        var visual = source ?? throw new InvalidOperationException("The per-colour tables were used before the visual tables of this game were set.");
+        var visual = State.Get()?.Source ?? throw new InvalidOperationException("The per-colour tables were used before the visual tables of this game were set.");
         return new ColourTables(
             Copy(visual.objectMaterials, ColourCount, nameof(visual.objectMaterials)),
             Copy(visual.objectColors, ColourCount, nameof(visual.objectColors)),
@@ -87,4 +91,11 @@ public static class GlobalVariables
         Dictionary<ItemType, Vector4> Colors,
         Dictionary<ItemType, Vector4> TextColors,
         Dictionary<ItemType, string> Sprites);
+
+    // The visual tables of one game and the per-colour tables copied from them.
+    private sealed class VisualState
+    {
+        public IVisualTables? Source;
+        public ColourTables? Tables;
+    }
 }

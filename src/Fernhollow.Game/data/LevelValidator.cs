@@ -7,6 +7,24 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public static class LevelValidator
 {
+    /// <summary>Most rows (lanes) a board may have; the camera frames eight comfortably.</summary>
+    public const int MaxRows = 12;
+
+    /// <summary>Most columns (squares along a lane) a board may have.</summary>
+    public const int MaxColumns = 20;
+
+    /// <summary>Largest amount one goal may ask for.</summary>
+    public const int MaxGoalValue = 99_999;
+
+    /// <summary>Largest move allowance of a level.</summary>
+    public const int MaxMoves = 999;
+
+    /// <summary>Largest group an authored pile may start with, and the most hits a box may take.</summary>
+    public const int MaxGroupBlocks = 99;
+
+    /// <summary>Largest level number a fixed-level mark may name.</summary>
+    public const int MaxLevelNumber = 10_000;
+
     /// <summary>Throws through <paramref name="check"/> at the first inconsistency of <paramref name="level"/>.</summary>
     public static void Validate(Level level, ContentCheck check)
     {
@@ -35,12 +53,14 @@ public static class LevelValidator
         var columns = data.GridData.column;
         check.Require(rows >= 1, "levelData.GridData.row", $"is {rows}; a board needs at least one row");
         check.Require(columns >= 1, "levelData.GridData.column", $"is {columns}; a board needs at least one column");
+        check.Require(rows <= MaxRows, "levelData.GridData.row", $"is {rows}; a board has at most {MaxRows} rows");
+        check.Require(columns <= MaxColumns, "levelData.GridData.column", $"is {columns}; a board has at most {MaxColumns} columns");
         check.Require(
             data.EntityDatas.Count == rows * columns,
             "levelData.EntityDatas",
             $"has {data.EntityDatas.Count} entries; a board of {rows} rows × {columns} columns needs {rows * columns}");
-        check.Require(data.fixedLevelID >= 0, "levelData.fixedLevelID", $"is {data.fixedLevelID}; level numbers start at 1 (0 for none)");
-        check.Require(data.GameBackGroundData.camSize > 0f, "levelData.GameBackGroundData.camSize", "must be above 0");
+        check.Require(data.fixedLevelID is >= 0 and <= MaxLevelNumber, "levelData.fixedLevelID", $"is {data.fixedLevelID}; level numbers run from 1 to {MaxLevelNumber} (0 for none)");
+        check.Require(data.GameBackGroundData.camSize is > 0f and <= 100f, "levelData.GameBackGroundData.camSize", "must be above 0 and at most 100");
 
         for (var i = 0; i < data.EntityDatas.Count; i++)
         {
@@ -64,7 +84,7 @@ public static class LevelValidator
             check.Require(square.obstacleType != ObstaclesType.None, $"{path}.obstacleType", $"an obstacle square needs an obstacle kind {where}");
             if (square.obstacleType == ObstaclesType.Box)
             {
-                check.Require(square.value >= 1, $"{path}.value", $"a box needs a hit count of at least 1, found {square.value} {where}");
+                check.Require(square.value is >= 1 and <= MaxGroupBlocks, $"{path}.value", $"a box needs a hit count of 1 to {MaxGroupBlocks}, found {square.value} {where}");
             }
 
             holdsPile = square.obstacleType == ObstaclesType.Ice;
@@ -85,6 +105,7 @@ public static class LevelValidator
             check.Require(IsColour(group.ItemType), $"{groupPath}.ItemType", $"{group.ItemType} is not a block colour (Red … DarkBlue) {where}");
             check.Require(seen.Add(group.ItemType), $"{groupPath}.ItemType", $"{group.ItemType} appears twice in one pile; a pile holds at most one group per colour {where}");
             check.Require(group.InitialStackedUpValue >= 1, $"{groupPath}.InitialStackedUpValue", $"is {group.InitialStackedUpValue}; a group needs at least one block {where}");
+            check.Require(group.InitialStackedUpValue <= MaxGroupBlocks, $"{groupPath}.InitialStackedUpValue", $"is {group.InitialStackedUpValue}; a group holds at most {MaxGroupBlocks} blocks {where}");
         }
     }
 
@@ -98,6 +119,7 @@ public static class LevelValidator
             check.Require(goal.ItemType != ItemType.NotDefined, $"goals[{i}].ItemType", "NotDefined is not a goal kind");
             check.Require(seen.Add(goal.ItemType), $"goals[{i}].ItemType", $"{goal.ItemType} is already a goal of this level");
             check.Require(goal.Value >= 1, $"goals[{i}].Value", $"is {goal.Value}; a goal needs an amount of at least 1");
+            check.Require(goal.Value <= MaxGoalValue, $"goals[{i}].Value", $"is {goal.Value}; a goal asks for at most {MaxGoalValue}");
         }
     }
 
@@ -127,6 +149,7 @@ public static class LevelValidator
         for (var i = 0; i < moveCounts.Length; i++)
         {
             check.Require(moveCounts[i] >= 1, $"moveCounts[{i}]", $"is {moveCounts[i]}; a level needs at least one move");
+            check.Require(moveCounts[i] <= MaxMoves, $"moveCounts[{i}]", $"is {moveCounts[i]}; a level allows at most {MaxMoves} moves");
         }
     }
 
@@ -139,6 +162,7 @@ public static class LevelValidator
         for (var k = 0; k < possibilities.Length; k++)
         {
             check.Require(possibilities[k] >= 0, $"{path}.possibilities[{k}]", $"is {possibilities[k]}; a percentage cannot be negative");
+            check.Require(possibilities[k] <= 100, $"{path}.possibilities[{k}]", $"is {possibilities[k]}; a percentage is at most 100");
             sum += possibilities[k];
             if (possibilities[k] > 0)
             {

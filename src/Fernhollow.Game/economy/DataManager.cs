@@ -1,3 +1,6 @@
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Analytics;
+
 namespace Fernhollow.Game.Economy;
 
 /// <summary>
@@ -89,6 +92,17 @@ public static class DataManager
     public static SavedBool EnableHaptic => State.EnableHaptic;
 
     private static DataManagerState State => States.GetOrCreate(() => new DataManagerState());
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the soft balance (negative to spend), never below 0, counts what was spent and
+    /// reports the change that really happened to analytics under <paramref name="source"/>.
+    /// </summary>
+    public static void AddSoft(int amount, string source, AnalyticsHelper.CurrencyTransactionType type) =>
+        AnalyticsHelper.TrackCurrencyTransaction(ApplySoft(amount), source, type, GantryPackagesPlexaBridge.ItemTypeBridge.soft_currency);
+
+    /// <summary>The same as <see cref="AddSoft"/> for the hard balance.</summary>
+    public static void AddHard(int amount, string source, AnalyticsHelper.CurrencyTransactionType type) =>
+        AnalyticsHelper.TrackCurrencyTransaction(ApplyHard(amount), source, type, GantryPackagesPlexaBridge.ItemTypeBridge.hard_currency);
 
     /// <summary>
     /// Adds <paramref name="amount"/> to the soft balance, never below 0, counts what was spent and returns the amount

@@ -39,10 +39,9 @@ public sealed class PackagePlexaAdapter : IPackagePlexaAdapter
     public void OnGameStarted(string levelNumber, IReadOnlyDictionary<string, object?> eventProperties) => sdk.GameStarted(levelNumber, eventProperties);
 
     /// <inheritdoc />
-    /// <remarks>The SDK takes currency changes from the item transactions; this report is not forwarded.</remarks>
-    public void TrackCurrencyTransaction(float currencyAmount, AnalyticsHelper.PlacementEnum placement, AnalyticsHelper.CurrencyTransactionType currencyTransactionType, GantryPackagesPlexaBridge.ItemTypeBridge currencyEnum, float balance, int level)
-    {
-    }
+    /// <remarks>Every change of the soft or hard currency is recorded, with the amount that really applied.</remarks>
+    public void TrackCurrencyTransaction(float currencyAmount, AnalyticsHelper.PlacementEnum placement, AnalyticsHelper.CurrencyTransactionType currencyTransactionType, GantryPackagesPlexaBridge.ItemTypeBridge currencyEnum, float balance, int level) =>
+        sdk.CurrencyTransaction(currencyAmount, placement, currencyTransactionType, currencyEnum, balance, level);
 
     /// <inheritdoc />
     public void SubscribeOnRewardedVideoLoaded(Action<bool> callback) => sdk.Adverts.SubscribeOnRewardedVideoLoaded(callback);

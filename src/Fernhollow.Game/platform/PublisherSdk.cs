@@ -128,6 +128,18 @@ public sealed class PublisherSdk
         Analytics.Send("item_transaction", parameters);
     }
 
+    /// <summary>Reports a change of the soft or hard currency.</summary>
+    public void CurrencyTransaction(float amount, AnalyticsHelper.PlacementEnum placement, AnalyticsHelper.CurrencyTransactionType type, GantryPackagesPlexaBridge.ItemTypeBridge currency, float balance, int level) =>
+        Analytics.Send("currency_transaction", new Dictionary<string, object?>
+        {
+            ["amount"] = amount,
+            ["placement"] = placement.ToString(),
+            ["transactionType"] = type.ToString(),
+            ["currency"] = currency.ToString(),
+            ["balance"] = balance,
+            ["level"] = level,
+        });
+
     /// <summary>Reports custom event <paramref name="name"/> to the listed analytics providers, in their order.</summary>
     public void CustomEvent(string name, IReadOnlyDictionary<string, object?> properties, IReadOnlyList<string> providers, IReadOnlyDictionary<string, object?>? context)
     {

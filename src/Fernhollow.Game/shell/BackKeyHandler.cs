@@ -1,5 +1,6 @@
 using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Shell;
@@ -18,6 +19,10 @@ public sealed class BackKeyHandler : Component
     protected override void Update()
     {
         if (!EngineServices.Current.Input.GetKeyDown(Key.Escape) || FocusPause.instance is { IsPaused: true })
+            return;
+
+        // A full-screen advert takes Escape as its own close button; what lies under it stays as it is.
+        if (ADSManager.Instance is { IsShowingAdvert: true })
             return;
         var popups = PopupStack.Current;
         if (popups.AnyAnimating)

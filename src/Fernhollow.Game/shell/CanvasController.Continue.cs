@@ -85,6 +85,7 @@ public partial class CanvasController
         if (Currency < cost)
         {
             ScreenManager.instance?.ChangeScreen(Screen.SHOP);
+            Economy.Shop.ShopEvents.RaiseScrollShopCategory(Economy.Shop.ShopView.Category.Soft, false);
             return;
         }
 
@@ -92,6 +93,7 @@ public partial class CanvasController
         if (data is not null)
             data.SoftCurrencyUsed += cost;
         lastLevelCurreny = Currency;
+        ShellHooks.Analytics?.CoinsSpent(cost, Currency, "ContinueWithFiveMoves");
         GiveFiveMoves();
         ContinueOfferBoosters.Grant(failRewardTypes);
     }

@@ -44,6 +44,7 @@ public partial class CanvasController
         {
             if (winCoinText is not null)
                 winCoinText.Text = seed.ToString(CultureInfo.InvariantCulture);
+            ShellHooks.Analytics?.CoinsEarned(seed, seed, "InitialSeedCoin");
         };
         return balance;
     }

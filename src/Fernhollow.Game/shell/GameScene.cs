@@ -5,6 +5,7 @@ using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
+using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
 using Fernhollow.Game.Shell.Settings;
@@ -34,8 +35,10 @@ internal static class GameScene
         screens.gameCanvas = hud.GameObject.GetComponent<Engine.UI.Canvas>();
         screens.mainPanel = HomeScreen.Build(screenController);
         new GameObject(nameof(BackKeyHandler)).AddComponent<BackKeyHandler>().openMenu = screenController.OnClickMenuButton;
+        screens.shopPanel = ShopScreen.Build();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = Onboarding.Onboarding.Build(hud.popupCanvas);
         SettingsPanel.Build();
+        SaveNoticeBanner.Build();
     }
 }

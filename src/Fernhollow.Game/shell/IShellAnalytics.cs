@@ -11,4 +11,7 @@ public interface IShellAnalytics
 
     /// <summary>Coins came in: <paramref name="amount"/> at <paramref name="placement"/>, leaving <paramref name="balance"/>.</summary>
     void CoinsEarned(int amount, float balance, string placement);
+
+    /// <summary>Coins were spent: <paramref name="amount"/> at <paramref name="placement"/>, leaving <paramref name="balance"/>.</summary>
+    void CoinsSpent(int amount, float balance, string placement);
 }

@@ -103,6 +103,98 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(path + ".bak", error);
     }
 
+    [Theory]
+    [InlineData("in a value")]
+    [InlineData("in a key")]
+    [InlineData("at the start")]
+    public void AFileThatIsNotUtf8IsDamagedAndTheLastGoodCopyIsUsed(string where)
+    {
+        SaveGenerations(1, 2);
+        var good = File.ReadAllBytes(path);
+        var marker = System.Text.Encoding.UTF8.GetBytes(where == "in a key" ? "\"name\"" : "player2");
+        var at = where == "at the start" ? 0 : good.AsSpan().IndexOf(marker) + 1;
+        good[at] = 0xFF;
+        good[at + 1] = 0xFE;
+        File.WriteAllBytes(path, good);
+
+        var store = PreferenceStore.Open(path);
+
+        Assert.Equal(1, store.GetInt("gen"));
+        var error = Assert.Single(log.At(LogLevel.Error));
+        Assert.Contains("damaged", error);
+        Assert.Contains(path + ".bak", error);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void TheGameReadsAStoredNonFiniteAmountAsDamagedReportedOnce(float stored)
+    {
+        EngineServices.Current.Preferences.SetFloat("Currency", stored);
+
+        Assert.Equal(7f, Prefs.GetFloat("Currency", 7f));
+        Assert.Equal(0f, Prefs.GetFloat("Currency"));
+        var error = Assert.Single(log.At(LogLevel.Error));
+        Assert.Contains("\"Currency\" is damaged", error);
+    }
+
+    [Fact]
+    public void AFailedSaveKeepsThePreviousFileAndTellsThePlayerOnce()
+    {
+        SaveGenerations(1);
+        var store = PreferenceStore.Open(path);
+        store.BeforeCommit = () => throw new IOException("No space left on device");
+
+        store.SetInt("gen", 2);
+        Assert.False(store.TrySave());
+        store.SetInt("gen", 3);
+        store.OnFrameEnd(5.0);
+
+        Assert.True(store.TryTakePlayerNotice(out var notice));
+        Assert.Equal(PreferenceStore.CannotSaveNotice, notice);
+        Assert.False(store.TryTakePlayerNotice(out _));
+        Assert.Equal(1, PreferenceStore.Open(path).GetInt("gen"));
+        Assert.True(store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenKeepsProgressInMemoryAndTellsThePlayerOnce()
+    {
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        var store = PreferenceStore.OpenOrKeepInMemory(Path.Combine(blocker, PreferenceStore.DefaultFileName));
+
+        store.SetInt("level", 4);
+        Assert.True(store.TrySave());
+
+        Assert.True(store.IsReadOnly);
+        Assert.Equal(4, store.GetInt("level"));
+        Assert.True(store.TryTakePlayerNotice(out var notice));
+        Assert.Equal(PreferenceStore.ReadOnlyNotice, notice);
+        Assert.False(store.TryTakePlayerNotice(out _));
+        Assert.Contains("kept in memory", Assert.Single(log.At(LogLevel.Error)));
+    }
+
+    [Fact]
+    public void LoggingToAFullDiskOrAnUnwritableFolderNeverThrows()
+    {
+        var sink = FileLogSink.TryOpen("/dev/full", out var problem);
+        Assert.NotNull(sink);
+        Assert.Null(problem);
+        using (sink)
+        {
+            sink!.Write(LogLevel.Error, "Could not save preferences: No space left on device");
+            sink.Write(LogLevel.Error, "a second line after the disk filled up");
+        }
+
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        var unwritable = Path.Combine(blocker, "fernhollow.log");
+        Assert.Null(FileLogSink.TryOpen(unwritable, out problem));
+        Assert.Contains(unwritable, problem);
+    }
+
     [Fact]
     public void TheNextSaveRepairsADamagedFileWithoutLosingTheGoodCopy()
     {

@@ -127,4 +127,22 @@ public class ControlTests
         Assert.Equal(share, progress.Slider.NormalizedValue, 0.001f);
         Assert.Equal(full, progress.ProgressFull.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true, 0f, 100f)]
+    [InlineData(false, 0f, 100f)]
+    [InlineData(false, 48f, 148f)]
+    [InlineData(true, 48f, 100f)]
+    public void ScreenPlacementKeepsClearOfTheNavigationBarOnlyWhenNotFullScreen(bool fullScreen, float inset, float expectedBottom)
+    {
+        var ui = new UiFixture();
+        ui.Host.Services.NavigationBarInset = inset;
+        var rect = ui.Element("Unit", new Vector2(50f, 100f), new Vector2(200f, 80f)).GetComponent<UiRect>()!;
+        var box = UiRectPlacement.ScreenRect(rect, fullScreen);
+        Assert.Equal(expectedBottom, box.Y);
+        Assert.Equal(new Vector2(150f, box.Y + 40f), UiRectPlacement.PositionIn(box, TextAlignment.Center));
+        Assert.Equal(new Vector2(250f, box.Y), UiRectPlacement.PositionIn(box, TextAlignment.BottomRight));
+        Assert.True(UiRectPlacement.Contains(new UiBox(0f, 0f, 720f, 1280f), box));
+        Assert.False(UiRectPlacement.Contains(box, box with { X = box.X - 1f }));
+    }
 }

@@ -1,10 +1,14 @@
 using System.Numerics;
+using Fernhollow.Engine.Hosting;
 using Fernhollow.Game.Data;
 
 namespace Fernhollow.Game.Tests.Data;
 
 public sealed class GlobalVariablesTests : IDisposable
 {
+    // The tables belong to one game: each test runs in a game of its own.
+    private readonly HeadlessHost host = new();
+
     [Fact]
     public void Tables_are_copied_index_by_index_from_the_visual_tables()
     {
@@ -42,6 +46,22 @@ public sealed class GlobalVariablesTests : IDisposable
         GlobalVariables.VisualTables = null;
 
         Assert.Throws<InvalidOperationException>(() => GlobalVariables.ObjectTextColor[ItemType.Red]);
+    }
+
+    [Fact]
+    public void Each_game_has_its_own_tables_and_pool_generator()
+    {
+        GlobalVariables.VisualTables = new Tables("a");
+        var pool = new Fernhollow.Game.Board.Generation.PossibilityController(new Fernhollow.Game.Tests.Board.Generation.FakeScene(ItemType.Red));
+
+        var other = new HeadlessHost();
+        Assert.Null(GlobalVariables.VisualTables);
+        Assert.Throws<InvalidOperationException>(() => Fernhollow.Game.Board.Generation.PossibilityController.Instance);
+
+        host.Services.MakeCurrent();
+        Assert.Equal("a-mat-0", GlobalVariables.ObjectMaterialTypeMaterialPair[ItemType.Red]);
+        Assert.Same(pool, Fernhollow.Game.Board.Generation.PossibilityController.Instance);
+        GC.KeepAlive(other);
     }
 
     public void Dispose() => GlobalVariables.VisualTables = null;

@@ -31,6 +31,13 @@ public class LevelValidationTests
         ["no move counts"] = () => LevelJson.With(l => l["moveCounts"] = new JsonArray()),
         ["percentages short of 100"] = () => LevelJson.With(l => l["stage"]!["possibilities"] = new JsonArray(60, 30)),
         ["more groups than colours"] = () => LevelJson.With(l => l["centerStage"]!["possibilities"] = new JsonArray(50, 25, 25)),
+        ["a huge board"] = () => LevelJson.With(l => l["levelData"]!["GridData"]!["row"] = 65536),
+        ["a huge board depth"] = () => LevelJson.With(l => l["levelData"]!["GridData"]!["column"] = 65536),
+        ["the largest goal"] = () => LevelJson.With(l => l["goals"]![0]!["Value"] = int.MaxValue),
+        ["endless moves"] = () => LevelJson.With(l => l["moveCounts"]![0] = int.MaxValue),
+        ["a towering group"] = () => LevelJson.With(l => l["levelData"]!["EntityDatas"]![3]!["stackList"]![0]!["InitialStackedUpValue"] = int.MaxValue),
+        ["a box that never breaks"] = () => LevelJson.With(l => l["levelData"]!["EntityDatas"]![1]!["value"] = int.MaxValue),
+        ["percentages that overflow"] = () => LevelJson.With(l => l["stage"]!["possibilities"] = new JsonArray(int.MaxValue, int.MaxValue, 2)),
         ["camera vector of two numbers"] = () => LevelJson.With(l => l["levelData"]!["GameBackGroundData"]!["camPosition"] = new JsonArray(0, 10)),
     };
 
@@ -57,6 +64,13 @@ public class LevelValidationTests
         { "no move counts", "moveCounts", "at least one move allowance" },
         { "percentages short of 100", "stage.possibilities", "add up to 90" },
         { "more groups than colours", "centerStage.possibilities", "3 groups" },
+        { "a huge board", "levelData.GridData.row", "at most 12 rows" },
+        { "a huge board depth", "levelData.GridData.column", "at most 20 columns" },
+        { "the largest goal", "goals[0].Value", "at most 99999" },
+        { "endless moves", "moveCounts[0]", "at most 999" },
+        { "a towering group", "levelData.EntityDatas[3].stackList[0].InitialStackedUpValue", "at most 99 blocks" },
+        { "a box that never breaks", "levelData.EntityDatas[1].value", "hit count" },
+        { "percentages that overflow", "stage.possibilities[0]", "at most 100" },
         { "camera vector of two numbers", "levelData.GameBackGroundData.camPosition", "three numbers" },
     };
 

@@ -15,12 +15,14 @@ public class LiftBoardTests
     [InlineData(true, 40)] // the flower already left: nothing comes back for it
     public void ALiftCellAtTheFarLine_ReturnsTenPerLiftToThePool_WhenTheBoardMovesAway(bool releasedBefore, int sunBlossomAfter)
     {
-        var pool = new PossibilityController(new FakeScene(ItemType.Red, ItemType.Yellow));
-        pool.AddItemToPool(ItemType.SunBlossom, 50);
-        var game = FlowFixture.Start(ObstacleLevel.Parse(["R2 B3 L:Y4", "G2 . ."]), new FlowFixtureSetup
+        // The pool generator belongs to the game: it is made once the game exists and before its first frame.
+        var game = FlowFixture.Build(ObstacleLevel.Parse(["R2 B3 L:Y4", "G2 . ."]), new FlowFixtureSetup
         {
             Tune = p => p.possibilityParameters.hasNewPossibility = true,
         });
+        var pool = new PossibilityController(new FakeScene(ItemType.Red, ItemType.Yellow));
+        pool.AddItemToPool(ItemType.SunBlossom, 50);
+        game.StepUntilWaiting();
         var goals = new RecordingGoals();
         GoalTargets.Current = goals;
         var lift = (LiftStackUpController)game.Cell(0, 2)!.LiftStackUpController!;

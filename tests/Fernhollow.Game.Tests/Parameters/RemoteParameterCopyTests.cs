@@ -89,6 +89,29 @@ public class RemoteParameterCopyTests
         Assert.Contains(named, Assert.Single(log.At(LogLevel.Error)));
     }
 
+    [Theory]
+    [InlineData("EconomyTestConfig.coinAmount_Seed=2147483647", "initialParameters.coinAmount_Seed")]
+    [InlineData("LevelConfig.maxLevel=-5", "levelParameters.maxLevel")]
+    [InlineData("BoosterConfig.prices=1,2,2147483647", "boosterParameters.prices[2]")]
+    [InlineData("WinStreakConfig.firstLevel=0", "winStreakParameters.firstLevel")]
+    [InlineData("LeagueConfig.starAmounts=5,1000001", "leagueParameters.starAmounts[1]")]
+    public void RemoteValueOutOfRange_IsRefusedAndTheAuthoredTreeKept(string assignment, string field)
+    {
+        var log = new MemoryLogSink();
+        host.Services.LogSinks.Add(log);
+        var remote = new RemoteConfigSet();
+        remote.TakeFrom(new LocalRemoteConfigService(RemoteOverrides.FromAssignments([assignment, "VisualConfig.hasNewVisual=true"])));
+        var parameters = ParameterTree.Authored();
+        var authored = ParameterTree.Leaves(ParameterTree.Authored().gameParameterDatas);
+
+        RemoteParameterCopy.ApplyChecked(remote, parameters);
+
+        Assert.Equal(authored, ParameterTree.Leaves(parameters.gameParameterDatas));
+        var error = Assert.Single(log.At(LogLevel.Error));
+        Assert.Contains("remote configuration", error);
+        Assert.Contains(field, error);
+    }
+
     private static GameParameterDatas CopiedTree(params string[] assignments)
     {
         var remote = new RemoteConfigSet();

@@ -2,6 +2,7 @@ using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Platform;
 using Fernhollow.Game.Platform.Adverts;
+using Fernhollow.Game.Tests.Shell;
 
 namespace Fernhollow.Game.Tests.Platform;
 
@@ -34,7 +35,7 @@ public class NoAdsTests
         if (!hidden)
         {
             host.Advance(3.2f);
-            Pointer.Tap(host, adverts.Overlay!.closeButton);
+            host.Tap(adverts.Overlay!.closeButton);
         }
 
         Assert.True(ads.completedInterstitialAds);
@@ -43,7 +44,7 @@ public class NoAdsTests
         var watched = new List<bool>();
         Assert.True(ads.ShowRewarded(ADSManager.RewardedVideoTypes.Continue, watched.Add));
         host.Advance(5.5f);
-        Pointer.Tap(host, adverts.Overlay!.collectButton);
+        host.Tap(adverts.Overlay!.collectButton);
         Assert.Equal([true], watched);
     }
 
@@ -71,12 +72,12 @@ public class NoAdsTests
         var overlay = PublisherSdk.Current.Adverts.Overlay!;
 
         host.Advance(1f);
-        Pointer.Tap(host, overlay.closeButton);
+        host.Tap(overlay.closeButton);
         Assert.False(overlayClosed);
         Assert.Equal("You can close this in 2 s", overlay.countdownText.Text);
 
         host.Advance(2.1f);
-        Pointer.Tap(host, overlay.closeButton);
+        host.Tap(overlay.closeButton);
         Assert.True(overlayClosed);
 
         // The next one waits for the pacing: 30 s between two.

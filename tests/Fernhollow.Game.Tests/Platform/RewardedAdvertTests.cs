@@ -4,6 +4,7 @@ using Fernhollow.Engine.Timing;
 using Fernhollow.Game.Platform;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Tests.Shell;
 
 namespace Fernhollow.Game.Tests.Platform;
 
@@ -26,8 +27,8 @@ public class RewardedAdvertTests
 
         host.Advance(1f);
         Assert.Equal("Reward earned!", overlay.countdownText.Text);
-        Pointer.Tap(host, overlay.collectButton);
-        Pointer.Tap(host, overlay.collectButton);
+        host.Tap(overlay.collectButton);
+        host.Tap(overlay.collectButton);
         host.Advance(1f);
 
         Assert.Equal([true], results);
@@ -48,9 +49,9 @@ public class RewardedAdvertTests
 
         host.Advance(watchedSeconds);
         if (withEscape)
-            Pointer.Press(host, Key.Escape);
+            host.Press(Key.Escape);
         else
-            Pointer.Tap(host, overlay.closeButton);
+            host.Tap(overlay.closeButton);
 
         Assert.Equal(AdvertOverlay.NoRewardNote, overlay.statusText.Text);
         Assert.True(overlay.IsShowing);
@@ -70,7 +71,7 @@ public class RewardedAdvertTests
         ads.ShowRewarded(ADSManager.RewardedVideoTypes.RefillHeart, results.Add);
 
         host.Advance(5.5f);
-        Pointer.Tap(host, PublisherSdk.Current.Adverts.Overlay!.collectButton);
+        host.Tap(PublisherSdk.Current.Adverts.Overlay!.collectButton);
 
         Assert.Equal([true], results);
     }
@@ -86,7 +87,7 @@ public class RewardedAdvertTests
         Assert.False(ads.ShowRewarded(ADSManager.RewardedVideoTypes.SpinDoubleReward, second.Add));
         Assert.Equal(ADSManager.RewardedVideoTypes.SpinAgain, ads.currentRewardedVideoType);
         host.Advance(5.5f);
-        Pointer.Tap(host, PublisherSdk.Current.Adverts.Overlay!.collectButton);
+        host.Tap(PublisherSdk.Current.Adverts.Overlay!.collectButton);
 
         PublisherSdk.Current.Adverts.RewardedReady = false;
         Assert.False(ads.ShowRewarded(ADSManager.RewardedVideoTypes.GiftChest, second.Add));
@@ -107,8 +108,8 @@ public class RewardedAdvertTests
         GantryPackagesPlexaBridge.ShowGDPRSettings(() => closed++);
         var overlay = PublisherSdk.Current.Adverts.Overlay!;
         Assert.Equal(AdvertKind.Privacy, overlay.Kind);
-        Pointer.Tap(host, overlay.closeButton);
-        Pointer.Tap(host, overlay.closeButton);
+        host.Tap(overlay.closeButton);
+        host.Tap(overlay.closeButton);
 
         Assert.Equal(1, closed);
         Assert.False(overlay.IsShowing);

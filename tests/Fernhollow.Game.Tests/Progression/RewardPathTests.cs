@@ -23,9 +23,10 @@ public sealed class RewardPathTests : IDisposable
     {
         // A fresh install has no balance yet: coins add to the first-run seed (50), they do not replace it.
         { """{ "RewardType": "GOLD", "Amount": 30 }""", CoinBalance.CurrencyKey, 80f },
-        { """{ "RewardType": "BOOSTER_Shuffler", "Amount": 2 }""", "ShufflerCount", 2f },
-        { """{ "RewardType": "BOOSTER_BlockSwapper", "Amount": 3 }""", "CenterChangerCount", 3f },
-        { """{ "RewardType": "BOOSTER_ColumnDestroyer", "Amount": 1 }""", "ColumnDestroyerCount", 1f },
+        // Boosters won before their button ever appeared add to the button's starting gift of 2.
+        { """{ "RewardType": "BOOSTER_Shuffler", "Amount": 2 }""", "ShufflerCount", 4f },
+        { """{ "RewardType": "BOOSTER_BlockSwapper", "Amount": 3 }""", "CenterChangerCount", 5f },
+        { """{ "RewardType": "BOOSTER_ColumnDestroyer", "Amount": 1 }""", "ColumnDestroyerCount", 3f },
         { """{ "RewardType": "HEART", "Amount": 9 }""", HeartKeys.HeartCount, 5f },
         { """{ "RewardType": "NOADS", "Amount": 1 }""", "NOADS", 1f },
         { """{ "RewardType": "STAR", "Amount": 4 }""", StarBank.StarCountKey, 4f },

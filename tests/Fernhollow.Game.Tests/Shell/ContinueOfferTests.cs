@@ -3,6 +3,7 @@ using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Economy;
+using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Hud;
 using Fernhollow.Game.Tests.Play;
@@ -33,9 +34,11 @@ public class ContinueOfferTests
         }
         else
         {
+            // Short of coins, the shop opens on its coin packs; its back button returns to the offer.
             Assert.Equal(0, UIController.instance!.MovesCount);
-            Assert.True(offer.popup.IsOpen);
-            Assert.True(offer.shortNote.Visible);
+            Assert.Equal(Screen.SHOP, ScreenManager.instance!.lastScreen);
+            Assert.Same(ShopView.Instance!.ScrollViewFullShop[ShopView.Category.Soft], ShopView.Instance.CurrentPage);
+            Assert.False(offer.popup.IsOpen);
             Assert.Equal(balance, CanvasController.instance!.Currency);
         }
     }

@@ -38,4 +38,6 @@ internal sealed class RecordingAnalytics : IShellAnalytics
     public void GameFinished(bool isWin) => Events.Add(isWin ? "finished win" : "finished loss");
 
     public void CoinsEarned(int amount, float balance, string placement) => Events.Add($"coins {amount} at {placement}, balance {balance}");
+
+    public void CoinsSpent(int amount, float balance, string placement) => Events.Add($"spent {amount} at {placement}, balance {balance}");
 }

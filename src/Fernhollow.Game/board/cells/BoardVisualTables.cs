@@ -35,6 +35,10 @@ public sealed class BoardVisualTables : IVisualTables, IValidatedContent
     [JsonRequired]
     public List<string> textColors = [];
 
+    /// <summary>Symbol per colour, shown with the colour-blind setting so no two colours are told apart by hue alone.</summary>
+    [JsonRequired]
+    public List<string> colorSymbols = [];
+
     /// <summary>Goal icon per goal kind (ItemType 0–13).</summary>
     [JsonRequired]
     public List<string> goalSprites = [];
@@ -60,6 +64,14 @@ public sealed class BoardVisualTables : IVisualTables, IValidatedContent
         Colours(check, objectColors, nameof(objectColors));
         Colours(check, waveColors, nameof(waveColors));
         Colours(check, textColors, nameof(textColors));
+        check.Require(colorSymbols.Count == ColourCount, nameof(colorSymbols), $"must list {ColourCount} symbols, one per block colour");
+        var symbols = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < colorSymbols.Count; i++)
+        {
+            check.Require(colorSymbols[i] is { Length: 1 }, $"{nameof(colorSymbols)}[{i}]", "must be a single symbol");
+            check.Require(symbols.Add(colorSymbols[i]), $"{nameof(colorSymbols)}[{i}]", $"repeats {colorSymbols[i]}; every block colour needs its own symbol");
+        }
+
         check.Require(goalSprites.Count == GoalKindCount, nameof(goalSprites), $"must list {GoalKindCount} icons, one per goal kind");
         for (var i = 0; i < goalSprites.Count; i++)
             check.Require(!string.IsNullOrWhiteSpace(goalSprites[i]), $"{nameof(goalSprites)}[{i}]", "must name an icon");

@@ -2,6 +2,8 @@ using System.Numerics;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Tweening;
+using Fernhollow.Game.Data;
+using Fernhollow.Game.Shell.Settings;
 
 namespace Fernhollow.Game.Board;
 
@@ -9,6 +11,9 @@ namespace Fernhollow.Game.Board;
 public sealed class CountLabel : Component
 {
     private WorldLabel text = null!;
+    private string shownValue = string.Empty;
+    private ItemType? colour;
+    private Action<bool>? refresh;
 
     /// <summary>The text shown.</summary>
     public string Text => text.Text;
@@ -29,9 +34,13 @@ public sealed class CountLabel : Component
         return label;
     }
 
-    /// <summary>Shows <paramref name="value"/> at the world point <paramref name="position"/>.</summary>
-    public void Show(string value, Vector3 position, Color color)
+    /// <summary>
+    /// Shows <paramref name="value"/> at the world point <paramref name="position"/>; with <paramref name="blockColour"/>
+    /// the colour's symbol goes in front while the colour-blind setting is on.
+    /// </summary>
+    public void Show(string value, Vector3 position, Color color, ItemType? blockColour = null)
     {
+        colour = blockColour;
         Prepare(value, color);
         Transform.Position = position;
     }
@@ -39,6 +48,7 @@ public sealed class CountLabel : Component
     /// <summary>Shows <paramref name="value"/> at <paramref name="localPosition"/> in the parent's space.</summary>
     public void ShowLocal(string value, Vector3 localPosition, Color color)
     {
+        colour = null;
         Prepare(value, color);
         Transform.LocalPosition = localPosition;
     }
@@ -56,13 +66,23 @@ public sealed class CountLabel : Component
     {
         Tweens.Kill(text);
         text.Text = string.Empty;
+        shownValue = string.Empty;
         GameObject.SetActive(false);
     }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => ColorBlindMode.Changed += refresh ??= Refresh;
+
+    /// <inheritdoc />
+    protected override void OnDisable() => ColorBlindMode.Changed -= refresh;
+
+    private void Refresh(bool enabled) => text.Text = colour is { } c ? ColorSymbols.Decorate(shownValue, c) : shownValue;
 
     private void Prepare(string value, Color color)
     {
         Tweens.Kill(text);
-        text.Text = value;
+        shownValue = value;
+        text.Text = colour is { } c ? ColorSymbols.Decorate(value, c) : value;
         text.Color = color;
         GameObject.SetActive(true);
     }

@@ -44,7 +44,8 @@ public partial class MultiObjectController
         stackedCountLabel.Show(
             group.stackedItems.Count.ToString(CultureInfo.InvariantCulture),
             group.GetLatestItemPosition() + labelPositionOffset,
-            BlockAppearance.ToColor(GlobalVariables.ObjectTextColor[group.ItemType]));
+            BlockAppearance.ToColor(GlobalVariables.ObjectTextColor[group.ItemType]),
+            group.ItemType);
         return stackedCountLabel;
     }
 

@@ -28,13 +28,13 @@ public sealed partial class PossibilityController
                     break;
                 case ItemType.Rainbow:
                     var rainbowCount = AtLeastOne(goal.CurrentValue);
-                    goalTotal += rainbowCount;
+                    goalTotal = checked(goalTotal + rainbowCount);
                     SpreadOverColourList(10 * rainbowCount);
                     break;
                 case ItemType.SunBlossom:
                     if (isRefill)
                         break;
-                    goalTotal += goal.CurrentValue;
+                    goalTotal = checked(goalTotal + goal.CurrentValue);
                     itemPool[ItemType.SunBlossom] = SunBlossomBlocks(goal.CurrentValue);
                     break;
                 default:

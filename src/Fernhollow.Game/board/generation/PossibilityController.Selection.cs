@@ -122,7 +122,7 @@ public sealed partial class PossibilityController
     {
         var total = 0;
         foreach (var entry in working)
-            total += entry.Value;
+            total = checked(total + entry.Value);
         return total;
     }
 

@@ -10,8 +10,7 @@ namespace Fernhollow.Game.Board.Generation;
 /// </summary>
 public sealed partial class PossibilityController
 {
-    [ThreadStatic]
-    private static PossibilityController? instance;
+    private static readonly PerGameSlot<PossibilityController> Instances = new();
 
     /// <summary>Deal the essential colour to the center stack when 2 or fewer moves are left.</summary>
     public bool HasAssistLessThanThreeMoves;
@@ -45,12 +44,14 @@ public sealed partial class PossibilityController
     public PossibilityController(IGenerationScene scene)
     {
         this.scene = scene;
-        instance = this;
+        // A generator made outside a game (a tool, a unit check) stands alone.
+        if (EngineServices.HasCurrent)
+            Instances.Set(this);
     }
 
     /// <summary>The pool generator of the game scene running on this thread.</summary>
     public static PossibilityController Instance =>
-        instance ?? throw new InvalidOperationException("No PossibilityController exists: the game scene creates one when it loads.");
+        Instances.Get() ?? throw new InvalidOperationException("No PossibilityController exists: the game scene creates one when it loads.");
 
     private IRandomSource Random => random ??= new SeededRandom(FixedSeedID ? scene.Level.SeedId : TimeSeed());
 
@@ -88,7 +89,7 @@ public sealed partial class PossibilityController
         foreach (var goal in scene.GoalEntries)
         {
             if (!goal.IsCompleted)
-                remaining += goal.CurrentValue;
+                remaining = checked(remaining + goal.CurrentValue);
         }
 
         if (isGridReady && remaining == previousIncompletedGoalCount)

@@ -51,8 +51,22 @@ public sealed partial class UIController
         if (!goalImageHandlers.TrueForAll(display => display.isInvisibleCompleted))
             return;
         isInvisibleLevelCompleted = true;
+        ReportRemainingMoves();
         if (GameManager.instance is { } game)
             game.IsGameFinished = true;
+    }
+
+    // The weekly quests reward wins with moves to spare.
+    private void ReportRemainingMoves()
+    {
+        if (BoardHooks.Quests is not { } quests)
+            return;
+        if (movesCount >= 5)
+            quests.UpdateQuestProgress(QuestNames.RemainingMoveHigherThanFive, 1);
+        if (movesCount >= 7)
+            quests.UpdateQuestProgress(QuestNames.RemainingMoveHigherThanSeven, 1);
+        if (movesCount >= 10)
+            quests.UpdateQuestProgress(QuestNames.RemainingMoveHigherThanTen, 1);
     }
 
     /// <summary>A flight toward goal <paramref name="number"/> has landed: lowers its visible counter and, between sequences, checks for the win.</summary>
@@ -62,6 +76,8 @@ public sealed partial class UIController
         {
             if (display.number != (int)number)
                 continue;
+            if (display.CurrentValue > 0)
+                BoardHooks.Quests?.UpdateQuestProgress(display.itemType, 1);
             display.CurrentValue = display.CurrentValue - 1;
             if (!(StackSlotManager.Instance?.HasActiveSequence() ?? false))
                 CheckLevelComplete();

@@ -15,12 +15,12 @@ public static class BoardMotionServices
     /// <summary>Creates the board services object under <paramref name="parent"/>, reading content from <paramref name="loader"/> (the default content folder when null).</summary>
     public static GameObject Create(Transform? parent = null, ContentLoader? loader = null)
     {
-        if (GlobalVariables.VisualTables is null || EnhancedAnimationParameter.Instance is null)
+        // The content the host installed comes first; the default content folder is read only for what is missing.
+        GlobalVariables.VisualTables ??= BoardVisualTables.Load(loader ??= ContentLoader.FromDefaultRoot());
+        if (EnhancedAnimationParameter.Instance is null)
         {
-            loader ??= ContentLoader.FromDefaultRoot();
-            GlobalVariables.VisualTables ??= BoardVisualTables.Load(loader);
-            if (EnhancedAnimationParameter.Instance is null)
-                EnhancedAnimationParameter.Install(EnhancedAnimationParameter.Load(loader), BoardSettings.HasFixedAnimation);
+            var authored = EnhancedAnimationParameter.Authored?.Copy() ?? EnhancedAnimationParameter.Load(loader ??= ContentLoader.FromDefaultRoot());
+            EnhancedAnimationParameter.Install(authored, BoardSettings.HasFixedAnimation);
         }
 
         var services = new GameObject("BoardServices", parent);

@@ -9,12 +9,14 @@ namespace Fernhollow.Game.Board.Motion;
 /// Authored motion tuning: the center-stack flight, block jumps, header and tutorial-hand animations, staged block
 /// generation, goal flights and the shake of a lonely landed group. Read from <see cref="ContentPath"/>.
 /// </summary>
+[RequiredSettings]
 public sealed class EnhancedAnimationParameter : IValidatedContent
 {
     /// <summary>The content file holding the authored values.</summary>
     public const string ContentPath = "animation/enhanced_animation.json";
 
     private static readonly PerGameSlot<EnhancedAnimationParameter> Slot = new();
+    private static readonly PerGameSlot<EnhancedAnimationParameter> AuthoredSlot = new();
 
     /// <summary>Seconds of the center stack's flight onto the board (enhanced motions).</summary>
     public float Center_Duration;
@@ -112,6 +114,16 @@ public sealed class EnhancedAnimationParameter : IValidatedContent
         get => Slot.Get();
         private set => Slot.Set(value);
     }
+
+    /// <summary>The authored values the current game's content brought, or null when none was installed.</summary>
+    public static EnhancedAnimationParameter? Authored
+    {
+        get => AuthoredSlot.Get();
+        set => AuthoredSlot.Set(value);
+    }
+
+    /// <summary>A copy of these values, so installing them for one game never changes the authored record.</summary>
+    public EnhancedAnimationParameter Copy() => (EnhancedAnimationParameter)MemberwiseClone();
 
     /// <summary>Reads the authored values.</summary>
     public static EnhancedAnimationParameter Load(ContentLoader loader) => loader.Load<EnhancedAnimationParameter>(ContentPath);

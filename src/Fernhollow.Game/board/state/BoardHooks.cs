@@ -11,6 +11,7 @@ public static class BoardHooks
     private static readonly PerGameSlot<IGameShell> ShellSlot = new();
     private static readonly PerGameSlot<IRefillStatistics> StatisticsSlot = new();
     private static readonly PerGameSlot<IGiftChestScreen> GiftChestSlot = new();
+    private static readonly PerGameSlot<IQuestReporter> QuestSlot = new();
 
     /// <summary>The guiding hand, onboarding panel and feature tips.</summary>
     public static IOnboarding? Onboarding
@@ -45,5 +46,12 @@ public static class BoardHooks
     {
         get => StatisticsSlot.Get();
         set => StatisticsSlot.Set(value);
+    }
+
+    /// <summary>The weekly quests, which count what the player achieves.</summary>
+    public static IQuestReporter? Quests
+    {
+        get => QuestSlot.Get();
+        set => QuestSlot.Set(value);
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
+using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Shell.Hud;
 
 namespace Fernhollow.Game.Boosters.Ui;
@@ -28,13 +29,29 @@ public sealed class BoosterBarView : Component
     /// <summary>The introduction panel.</summary>
     public BoosterIntroPanel introPanel = null!;
 
+    // The hint floats this high over the bottom of the screen (above the banner, when one shows).
+    private const float HintHeight = 214f;
+
     private GameObject row = null!;
+    private float lift = -1f;
 
     /// <summary>True while the bar is shown (from its first level on).</summary>
     public bool IsShown => row.ActiveSelf;
 
     /// <summary>Shows or hides the buttons.</summary>
     public void SetShown(bool shown) => row.SetActive(shown);
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // The banner advert takes the bottom of the screen while it shows; the bar and its hint stand on top of it.
+        var banner = ADSManager.Instance?.BannerHeight ?? 0f;
+        if (banner == lift)
+            return;
+        lift = banner;
+        row.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, banner);
+        hint.GameObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, HintHeight + banner);
+    }
 
     /// <summary>Builds the bar for <paramref name="definitions"/> into the current scene.</summary>
     public static BoosterBarView Build(IReadOnlyList<BoosterDefinition> definitions)
@@ -123,7 +140,7 @@ public sealed class BoosterBarView : Component
 
     private static BoosterHint BuildHint(Transform canvas)
     {
-        var holder = UiBuild.Element("Booster Hint", canvas, new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 214f));
+        var holder = UiBuild.Element("Booster Hint", canvas, new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, HintHeight));
         var hint = holder.AddComponent<BoosterHint>();
         var (pillHolder, pill) = UiBuild.Panel("Pill", holder.Transform, new Vector2(0.5f, 0.5f), new Vector2(520f, 60f), Vector2.Zero, HudPalette.Outline.WithAlpha(0.86f), 30f);
         hint.body = pillHolder;

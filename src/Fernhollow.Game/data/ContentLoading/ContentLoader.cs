@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Fernhollow.Game.Data.ContentLoading;
 
@@ -91,11 +92,25 @@ public sealed partial class ContentLoader
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             RespectNullableAnnotations = true,
             WriteIndented = true,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireSettings } },
         };
         options.Converters.Add(new StrictEnumConverterFactory());
         options.Converters.Add(new Vector3ArrayConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
+    }
+
+    // Records marked [RequiredSettings] must name every member that is not marked [OptionalSetting].
+    private static void RequireSettings(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || !info.Type.IsDefined(typeof(RequiredSettingsAttribute), inherit: false))
+            return;
+        foreach (var property in info.Properties)
+        {
+            var optional = property.AttributeProvider?.IsDefined(typeof(OptionalSettingAttribute), inherit: false) ?? false;
+            if (!optional && property.Set is not null)
+                property.IsRequired = true;
+        }
     }
 
     // The serializer's own messages speak of .NET types; a level designer needs the field and a plain reason.

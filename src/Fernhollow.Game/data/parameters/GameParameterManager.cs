@@ -34,7 +34,7 @@ public sealed class GameParameterManager : Component
     {
         Instances.Set(this);
         currentGameParameters = AuthoredParameters;
-        RemoteParameterCopy.Apply(RemoteConfigManager.Records, currentGameParameters.gameParameterDatas);
+        RemoteParameterCopy.ApplyChecked(RemoteConfigManager.Records, currentGameParameters);
     }
 
     /// <inheritdoc />

@@ -20,6 +20,12 @@ internal static class GameParameterRules
     /// <summary>Stars are read for a normal and for a hard level.</summary>
     internal const int StarAmountCount = 2;
 
+    /// <summary>Largest amount, price, index or level number the tree may hold; sums of a few of them stay far from overflow.</summary>
+    internal const int MaxAmount = 1_000_000;
+
+    /// <summary>Largest block count a group-size draw may give.</summary>
+    internal const int MaxGroupSize = 99;
+
     private const string Root = "gameParameterDatas";
 
     /// <summary>Throws through <paramref name="check"/> at the first value out of range.</summary>
@@ -65,11 +71,17 @@ internal static class GameParameterRules
         FirstLevel(check, $"{Root}.winStreakParameters.firstLevel", d.winStreakParameters.firstLevel);
     }
 
-    private static void NotNegative(ContentCheck check, string field, int value) =>
+    private static void NotNegative(ContentCheck check, string field, int value)
+    {
         check.Require(value >= 0, field, $"must not be negative, is {value}");
+        check.Require(value <= MaxAmount, field, $"must be at most {MaxAmount}, is {value}");
+    }
 
-    private static void FirstLevel(ContentCheck check, string field, int value) =>
+    private static void FirstLevel(ContentCheck check, string field, int value)
+    {
         check.Require(value >= 1, field, $"is a level number and must be at least 1, is {value}");
+        check.Require(value <= MaxAmount, field, $"is a level number and must be at most {MaxAmount}, is {value}");
+    }
 
     private static void AtLeast(ContentCheck check, string field, List<int> values, int count)
     {
@@ -82,6 +94,8 @@ internal static class GameParameterRules
     private static void DrawRange(ContentCheck check, string minField, int min, string maxField, int max)
     {
         check.Require(min >= 1, $"{Root}.gridParameters.{minField}", $"must be at least 1 block, is {min}");
+        check.Require(min <= MaxGroupSize, $"{Root}.gridParameters.{minField}", $"must be at most {MaxGroupSize} blocks, is {min}");
         check.Require(max > min, $"{Root}.gridParameters.{maxField}", $"is exclusive and must be greater than {minField} ({min}), is {max}");
+        check.Require(max <= MaxGroupSize + 1, $"{Root}.gridParameters.{maxField}", $"is exclusive and must be at most {MaxGroupSize + 1}, is {max}");
     }
 }

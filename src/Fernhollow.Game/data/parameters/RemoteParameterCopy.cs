@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Fernhollow.Engine.Logging;
+using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Remote;
 
 namespace Fernhollow.Game.Data.Parameters;
@@ -6,6 +8,26 @@ namespace Fernhollow.Game.Data.Parameters;
 /// <summary>Writes the remote records into the tuning tree, field by field; fields with no remote counterpart keep their authored values.</summary>
 public static class RemoteParameterCopy
 {
+    /// <summary>
+    /// Copies <paramref name="remote"/> into <paramref name="parameters"/> and checks the result with the same ranges as
+    /// the authored file. Remote values that break a range are refused as a whole: the error is logged and the tree
+    /// keeps its authored values, so a bad remote number can never reach the game.
+    /// </summary>
+    public static void ApplyChecked(RemoteConfigSet remote, GameParameters parameters)
+    {
+        var authored = JsonSerializer.Serialize(parameters.gameParameterDatas, ContentLoader.Options);
+        Apply(remote, parameters.gameParameterDatas);
+        try
+        {
+            GameParameterRules.Validate(parameters.gameParameterDatas, new ContentCheck("remote configuration"));
+        }
+        catch (ContentValidationException error)
+        {
+            Log.Error($"The remote configuration was refused, the authored values are used: {error.Message}");
+            parameters.gameParameterDatas = JsonSerializer.Deserialize<GameParameterDatas>(authored, ContentLoader.Options)!;
+        }
+    }
+
     /// <summary>Copies <paramref name="remote"/> into <paramref name="d"/>.</summary>
     public static void Apply(RemoteConfigSet remote, GameParameterDatas d)
     {

@@ -60,8 +60,8 @@ public sealed class ADSManager : Component
     /// <summary>True when a rewarded advert can show now.</summary>
     public bool IsRewardedAvailable => Adverts.IsRewardedVideoAvailable();
 
-    /// <summary>True while a full-screen advert is up.</summary>
-    public bool IsShowingAdvert => Adverts.IsShowing;
+    /// <summary>True while a full-screen advert is up, and in the frame it closed: keys of that frame belong to the advert.</summary>
+    public bool IsShowingAdvert => Adverts.HoldsInput;
 
     private static AdvertService Adverts => PublisherSdk.Current.Adverts;
 

@@ -56,9 +56,13 @@ public sealed class AdvertOverlay : Component
     private float duration;
     private float noticeLeft;
     private int shownSecond = -1;
+    private long closedFrame = -1;
 
     /// <summary>True while a card is up.</summary>
     public bool IsShowing => onDone is not null;
+
+    /// <summary>True while a card is up and in the frame it went, so the key that closed it reaches nothing under it.</summary>
+    public bool HoldsInput => IsShowing || closedFrame == Time.FrameCount;
 
     /// <summary>What the card is showing.</summary>
     public AdvertKind Kind { get; private set; }
@@ -158,6 +162,7 @@ public sealed class AdvertOverlay : Component
     {
         var done = onDone;
         onDone = null;
+        closedFrame = Time.FrameCount;
         ClosingEarly = false;
         GameObject.SetActive(false);
         done?.Invoke(result);

@@ -38,6 +38,9 @@ public sealed class AdvertService
     /// <summary>True while a full-screen card is up.</summary>
     public bool IsShowing => Overlay is { IsShowing: true };
 
+    /// <summary>True while a full-screen card is up, and in the frame it closed.</summary>
+    public bool HoldsInput => Overlay is { HoldsInput: true };
+
     /// <summary>True while the banner strip is on screen.</summary>
     public bool IsBannerShown => Banner is { IsShowing: true };
 

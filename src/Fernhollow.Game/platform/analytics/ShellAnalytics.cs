@@ -13,9 +13,15 @@ public sealed class ShellAnalytics : IShellAnalytics
 
     /// <inheritdoc />
     /// <remarks>A placement the catalogue does not know is reported as a win-coin grant.</remarks>
-    public void CoinsEarned(int amount, float balance, string placement)
+    public void CoinsEarned(int amount, float balance, string placement) => Send(amount, TransactionType.In, balance, placement, PlacementType.Win);
+
+    /// <inheritdoc />
+    /// <remarks>A placement the catalogue does not know is reported as the continue offer's spend.</remarks>
+    public void CoinsSpent(int amount, float balance, string placement) => Send(amount, TransactionType.Out, balance, placement, PlacementType.ContinueWithFiveMoves);
+
+    private static void Send(int amount, TransactionType direction, float balance, string placement, PlacementType fallback)
     {
-        var known = Enum.TryParse<PlacementType>(placement, out var parsed) && Enum.IsDefined(parsed);
-        AnalyticManager.Instance?.SendCoinTransaction(amount, TransactionType.In, known ? parsed : PlacementType.Win, balance);
+        var known = Enum.TryParse<PlacementType>(placement, out var parsed) && Enum.IsDefined(parsed) && !int.TryParse(placement, out _);
+        AnalyticManager.Instance?.SendCoinTransaction(amount, direction, known ? parsed : fallback, balance);
     }
 }

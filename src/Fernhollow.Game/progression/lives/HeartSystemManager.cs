@@ -137,17 +137,22 @@ public sealed partial class HeartSystemManager
         }
         else if (hasTimer)
         {
-            CountdownTimer = heartRegenTime - TotalTime;
             CheckTimer();
         }
     }
 
-    /// <summary>Starts the visible countdown when lives are below the cap, replacing a running one.</summary>
+    /// <summary>
+    /// Starts the visible countdown when lives are below the cap, replacing a running one. It starts from what the
+    /// regeneration clock has earned, never from a stale stored value, so starting it can never hand out a life early.
+    /// </summary>
     public void CheckTimer()
     {
         StopTimer();
-        if (HeartCount < MaxHeartCount)
-            currentRegenHeart = EngineServices.Current.Routines.Start(Countdown(), this, "lives countdown");
+        if (HeartCount >= MaxHeartCount)
+            return;
+        var earned = HasFirstReducedTime ? TotalTime + Math.Max(0, RealTime.UnixNow - FirstReducedTime) : 0;
+        CountdownTimer = Math.Clamp(heartRegenTime - earned, 1f, heartRegenTime);
+        currentRegenHeart = EngineServices.Current.Routines.Start(Countdown(), this, "lives countdown");
     }
 
     /// <summary>Stops the visible countdown.</summary>

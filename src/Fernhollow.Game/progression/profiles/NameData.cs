@@ -4,6 +4,7 @@ using Fernhollow.Game.Progression.Avatar;
 namespace Fernhollow.Game.Progression.Profiles;
 
 /// <summary>The authored names generated opponents are called by.</summary>
+[RequiredSettings]
 public sealed class NameData : IValidatedContent
 {
     /// <summary>Where the names live, below the content folder.</summary>

@@ -15,23 +15,25 @@ public static class CoinWallet
     /// <summary>The stored balance.</summary>
     public static float Balance => Prefs.GetFloat(CoinBalance.CurrencyKey);
 
-    /// <summary>Adds <paramref name="amount"/> coins (negative takes them) and returns the new balance.</summary>
+    /// <summary>Adds <paramref name="amount"/> coins (negative takes them, never below zero) and returns the new balance.</summary>
     public static float Add(int amount)
     {
         var canvas = CanvasController.instance;
         if (canvas is not null)
         {
             canvas.Currency = canvas.Currency;
-            canvas.Currency += amount;
+            canvas.Currency = NotBelowZero(canvas.Currency, amount);
             canvas.lastLevelCurreny = canvas.Currency;
             return canvas.Currency;
         }
 
         if (!Prefs.HasKey(CoinBalance.CurrencyKey))
             Prefs.SetFloat(CoinBalance.CurrencyKey, Seed());
-        Prefs.SetFloat(CoinBalance.CurrencyKey, Balance + amount);
+        Prefs.SetFloat(CoinBalance.CurrencyKey, NotBelowZero(Balance, amount));
         return Balance;
     }
+
+    private static float NotBelowZero(float balance, int amount) => MathF.Max(0f, balance + amount);
 
     private static int Seed()
     {

@@ -11,7 +11,7 @@ namespace Fernhollow.Game.Progression.Rewards;
 /// chest, a spin, a checkpoint): the things given and the mark that they were given are stored in the same write, so
 /// a game killed at any moment has either both or neither.
 /// </summary>
-public sealed class RewardController
+public sealed partial class RewardController
 {
     /// <summary>Prefix of the stored marks of rewards given once.</summary>
     public const string GivenKeyPrefix = "RewardGiven_";
@@ -22,10 +22,10 @@ public sealed class RewardController
     /// <summary>The reward path of the game on this thread, created on first use.</summary>
     public static RewardController instance => Instances.GetOrCreate(() => new RewardController());
 
-    /// <summary>Where boosters go; the booster bar installs its own, else the stored inventory keys are written directly.</summary>
+    /// <summary>Where boosters go: the booster bar's buttons and stored inventory keys, unless a test installs another.</summary>
     public static IBoosterInventory Boosters
     {
-        get => InventorySlot.Get() ?? StoredBoosterInventory.Default;
+        get => InventorySlot.GetOrCreate(() => new BarBoosterInventory());
         set => InventorySlot.Set(value);
     }
 
@@ -33,23 +33,14 @@ public sealed class RewardController
     public event Action<RewardBase, string>? Given;
 
     /// <summary>True when the reward known as <paramref name="grantId"/> was already given.</summary>
-    public static bool WasGiven(string grantId) => Prefs.GetInt(GivenKeyPrefix + grantId) == 1;
+    public static bool WasGiven(string grantId) => IsMarked(GivenKeyPrefix + grantId);
 
     /// <summary>
     /// Gives <paramref name="rewards"/> unless <paramref name="grantId"/> was given before, marks it given in the same
     /// write and saves at once. Returns false (giving nothing) for a repeat.
     /// </summary>
-    public bool GiveOnce(string grantId, IEnumerable<RewardBase> rewards, string placementType)
-    {
-        if (WasGiven(grantId))
-            return false;
-        var list = rewards.ToList();
-        Apply(list, placementType);
-        Prefs.SetInt(GivenKeyPrefix + grantId, 1);
-        Prefs.Save();
-        Announce(list, placementType);
-        return true;
-    }
+    public bool GiveOnce(string grantId, IEnumerable<RewardBase> rewards, string placementType) =>
+        GiveMarked(GivenKeyPrefix + grantId, rewards, placementType);
 
     /// <summary>Gives every reward of <paramref name="rewards"/> in order, from <paramref name="placementType"/>, and saves.</summary>
     public void GiveReward(IEnumerable<RewardBase> rewards, string placementType)

@@ -14,15 +14,6 @@ public sealed class StoredBoosterInventory : IBoosterInventory
     /// <summary>Creates the inventory; <paramref name="slotOf"/> names each kind's key and starting count.</summary>
     public StoredBoosterInventory(Func<RewardType, (string Key, int StartingCount)> slotOf) => this.slotOf = slotOf;
 
-    /// <summary>The inventory keys the bar uses when nothing else is installed, with no starting count.</summary>
-    public static StoredBoosterInventory Default { get; } = new(kind => (kind switch
-    {
-        RewardType.BOOSTER_Shuffler => "ShufflerCount",
-        RewardType.BOOSTER_BlockSwapper => "CenterChangerCount",
-        RewardType.BOOSTER_ColumnDestroyer => "ColumnDestroyerCount",
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "not a booster reward"),
-    }, 0));
-
     /// <inheritdoc />
     public int Count(RewardType kind)
     {

@@ -1,5 +1,8 @@
+using Fernhollow.Game.Boosters;
+using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Shell.Popups;
+using Fernhollow.Game.Tools;
 
 namespace Fernhollow.Game.Shell.Open;
 
@@ -17,6 +20,7 @@ public static class OpenTargets
         new("home-after-win", "the level map after a win, once it has walked on to the next level", OpenSteps.WithLevelsWon(4), OpenSteps.HomeAfterWin),
         new("quit-confirm", "the question before the game closes, asked by Escape at home", OpenSteps.WithLevelsWon(4), OpenSteps.QuitConfirm),
         new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
+        new("hard-level", "the banner that opens a hard level", OpenSteps.AtLevel(8), OpenSteps.HardLevelBanner),
         new("pause-menu", "the in-game menu", OpenSteps.AtLevel(3), OpenSteps.PauseMenu),
         new("focus-pause", "the card shown while the window is in the background", OpenSteps.AtLevel(3), OpenSteps.FocusLost),
         new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
@@ -24,11 +28,22 @@ public static class OpenTargets
         new("finish-win-double", "the win popup offering to double the coins for an advert", OpenSteps.AtLevel(6), OpenSteps.FinishWin),
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
         new("settings", "the settings popup over a level", OpenSteps.AtLevel(3), Settings.SettingsSteps.OpenSettings),
+        new("colour-symbols", "level 3 with the colour-blind symbols on piles and goals", Settings.SettingsSteps.ColorSymbolsAtLevel3, OpenSteps.InLevel),
+        new("boosters", "the booster bar at the first booster's unlock, with its introduction panel", BoosterOpenSteps.Introduction, BoosterOpenSteps.IntroductionPanel),
+        new("booster-bar", "the booster bar with inventories, a price and a lock", BoosterOpenSteps.Bar, OpenSteps.InLevel),
+        new("booster-shuffler", "the shuffler rearranging the board", BoosterOpenSteps.Bar, BoosterOpenSteps.Shuffling),
+        new("booster-swapper", "the block swapper bought with coins, dealing its stack", BoosterOpenSteps.Bar, BoosterOpenSteps.Swapping),
+        new("booster-destroyer", "the column destroyer emptying a row", BoosterOpenSteps.Bar, BoosterOpenSteps.Destroying),
+        new("booster-rocket", "the rocket collecting a row", BoosterOpenSteps.BarWithRocket, BoosterOpenSteps.Rocketing),
         new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
         new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
         new("interstitial", "an interstitial advert before it can be closed", OpenSteps.AtLevel(5), AdvertOpenSteps.Interstitial),
         new("banner", "level 5 with the banner advert at the bottom", OpenSteps.AtLevel(5), AdvertOpenSteps.Banner),
         new("privacy", "the privacy card of the settings", OpenSteps.AtLevel(5), AdvertOpenSteps.Privacy),
+        new("shop", "the shop on its featured offers", OpenSteps.AtLevel(2), ShopOpenSteps.Shop),
+        new("shop-dialog", "the local store's purchase confirmation", OpenSteps.AtLevel(2), ShopOpenSteps.Dialog),
+        new("shop-granted", "a bought bundle and what it gave", OpenSteps.AtLevel(2), ShopOpenSteps.Granted),
+        new("debug", "the tester's debug page", DebugOpenSteps.Setup, DebugOpenSteps.Page),
     ];
 
     /// <summary>The names of every target, comma separated.</summary>

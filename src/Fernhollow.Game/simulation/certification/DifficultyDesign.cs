@@ -7,6 +7,7 @@ namespace Fernhollow.Game.Simulation.Certification;
 /// The designed difficulty curve: for every level the band of bot win rates it must fall in, and the bots, attempts and
 /// seed it is measured with. The certify command holds the levels to it.
 /// </summary>
+[RequiredSettings]
 public sealed class DifficultyDesign : IValidatedContent
 {
     /// <summary>Where the design lives below the content root.</summary>
