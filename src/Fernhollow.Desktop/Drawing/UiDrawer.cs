@@ -141,22 +141,17 @@ internal sealed class UiDrawer
                 1 => box.X + (box.Width - width) / 2f,
                 _ => box.Right - width,
             };
-<<<<<<< HEAD
             var at = new Vector2(x, y + (lineHeight - fontSize) / 2f);
+            if (label.Underlined.Count > 0)
+                Underline(label, layout, i, new Vector2(x, y + ((lineHeight + fontSize) / 2f) + 2f), color.A);
             if (label.ColourSpans.Count == 0)
                 text.Draw(line, at, fontSize, label.Bold, color, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
             else
                 DrawRuns(label, line, layout.LineStarts[i], at, fontSize, color, shadowDown);
-=======
-            if (label.Underlined.Count > 0)
-                Underline(label, layout, i, new Vector2(x, y + ((lineHeight + fontSize) / 2f) + 2f), color.A);
-            text.Draw(line, new Vector2(x, y + (lineHeight - fontSize) / 2f), fontSize, label.Bold, color, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
->>>>>>> main
             y += lineHeight;
         }
     }
 
-<<<<<<< HEAD
     // A line of a rich text, run by run: the coloured stretches in their own colour (faded with the label), the rest in the label's.
     private void DrawRuns(UiText label, string line, int lineStart, Vector2 at, float fontSize, Color color, Vector2 shadowDown)
     {
@@ -171,7 +166,7 @@ internal sealed class UiDrawer
                 var spanEnd = spanStart + span.Length;
                 if (spanStart <= position && position < spanEnd)
                 {
-                    runColour = span.Colour.WithAlpha(span.Colour.A * color.A);
+                    runColour = span.Color.WithAlpha(span.Color.A * color.A);
                     runEnd = Math.Min(runEnd, spanEnd);
                     break;
                 }
@@ -184,7 +179,9 @@ internal sealed class UiDrawer
             text.Draw(run, at, fontSize, label.Bold, runColour, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
             at.X += text.Measure(run, fontSize, label.Bold).X;
             position = runEnd;
-=======
+        }
+    }
+
     // Underlines the part of each underlined run that falls on this line, just under the letters.
     private void Underline(UiText label, TextLayout layout, int line, Vector2 baseLeft, float alpha)
     {
@@ -207,7 +204,6 @@ internal sealed class UiDrawer
             var left = baseLeft.X + measure.Width(words.AsSpan(0, from - start), layout.FontSize, label.Bold);
             var width = measure.Width(words.AsSpan(from - start, to - from), layout.FontSize, label.Bold);
             Raylib.DrawRectangleRec(new Rectangle(left, baseLeft.Y, width, thickness), TextPainter.ToRaylib(span.Color.WithAlpha(span.Color.A * alpha)));
->>>>>>> main
         }
     }
 }

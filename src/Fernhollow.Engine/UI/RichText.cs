@@ -15,7 +15,7 @@ public static class RichText
     /// The text without its colour tags, and the coloured stretches of it (start and length in the returned text);
     /// a tag left open colours to the end.
     /// </summary>
-    public static string Parse(string markup, List<ColourSpan> spans)
+    public static string Parse(string markup, List<TextSpan> spans)
     {
         spans.Clear();
         if (!markup.Contains('<'))
@@ -36,7 +36,7 @@ public static class RichText
 
             if (openAt >= 0 && markup.AsSpan(i).StartsWith(Close))
             {
-                spans.Add(new ColourSpan(openAt, plain.Length - openAt, colour));
+                spans.Add(new TextSpan(openAt, plain.Length - openAt, colour));
                 openAt = -1;
                 i += Close.Length;
                 continue;
@@ -47,7 +47,7 @@ public static class RichText
         }
 
         if (openAt >= 0)
-            spans.Add(new ColourSpan(openAt, plain.Length - openAt, colour));
+            spans.Add(new TextSpan(openAt, plain.Length - openAt, colour));
         return plain.ToString();
     }
 

@@ -12,7 +12,7 @@ public sealed class UiText : UiGraphic
 {
     private readonly TextLayout layout = new();
     private readonly TextLayout measured = new();
-    private readonly List<ColourSpan> spans = new();
+    private readonly List<TextSpan> spans = new();
     private LayoutKey laidOut;
     private LayoutKey measuredKey;
     private string? parsedMarkup;
@@ -25,7 +25,7 @@ public sealed class UiText : UiGraphic
     public bool RichText { get; set; }
 
     /// <summary>The coloured stretches of the drawn text; empty for a plain text.</summary>
-    public IReadOnlyList<ColourSpan> ColourSpans
+    public IReadOnlyList<TextSpan> ColourSpans
     {
         get
         {
@@ -83,21 +83,7 @@ public sealed class UiText : UiGraphic
     /// Where each drawn line starts in <see cref="Text"/> (lines drop the spaces they were broken at, so this is how a
     /// position on screen is mapped back to a character); -1 for a line that cannot be found.
     /// </summary>
-    public int LineStart(TextLayout layout, int line)
-    {
-        var from = 0;
-        for (var i = 0; i <= line && i < layout.Lines.Count; i++)
-        {
-            var found = Text.IndexOf(layout.Lines[i], from, StringComparison.Ordinal);
-            if (found < 0)
-                return -1;
-            if (i == line)
-                return found;
-            from = found + layout.Lines[i].Length;
-        }
-
-        return -1;
-    }
+    public int LineStart(TextLayout layout, int line) => line >= 0 && line < layout.LineStarts.Count ? layout.LineStarts[line] : -1;
 
     // Each layout is kept with what it was built from, so asking again with the same inputs costs a comparison.
     private TextLayout Build(TextLayout target, ref LayoutKey built, Vector2 size)

@@ -16,11 +16,7 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-<<<<<<< HEAD
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, OnboardingContent onboarding)
-=======
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation, LiveEventContent liveEvents)
->>>>>>> main
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation, LiveEventContent liveEvents, OnboardingContent onboarding)
     {
         Root = root;
         Levels = levels;
@@ -28,14 +24,11 @@ public sealed class GameContent
         Progression = progression;
         Adverts = adverts;
         Boosters = boosters;
-<<<<<<< HEAD
-        Onboarding = onboarding;
-=======
         Shop = shop;
         Visuals = visuals;
         Animation = animation;
         LiveEvents = liveEvents;
->>>>>>> main
+        Onboarding = onboarding;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -59,14 +52,9 @@ public sealed class GameContent
     /// <summary>The authored booster bar.</summary>
     public BoosterCatalog Boosters { get; }
 
-<<<<<<< HEAD
     /// <summary>The feature tips and the board-cleaning tips.</summary>
     public OnboardingContent Onboarding { get; }
 
-    /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
-    public static GameContent Load(ContentLoader loader) =>
-        new(loader.Root, LevelCatalog.Load(loader), GameParameters.Load(loader), ProgressionContent.Load(loader), AdvertTuning.Load(loader), BoosterCatalog.Load(loader), OnboardingContent.Load(loader));
-=======
     /// <summary>The store's products, the shop's offers and the catalogue shop.</summary>
     public ShopContent Shop { get; }
 
@@ -88,8 +76,8 @@ public sealed class GameContent
             ShopContent.Load(loader),
             BoardVisualTables.Load(loader),
             EnhancedAnimationParameter.Load(loader),
-            LiveEventContent.Load(loader));
->>>>>>> main
+            LiveEventContent.Load(loader),
+            OnboardingContent.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -99,13 +87,10 @@ public sealed class GameContent
         ProgressionContent.Current = Progression;
         AdvertTuning.Current = Adverts;
         PowerupManager.Catalog = Boosters;
-<<<<<<< HEAD
-        OnboardingContent.Current = Onboarding;
-=======
         ShopContent.Current = Shop;
         GlobalVariables.VisualTables = Visuals;
         EnhancedAnimationParameter.Authored = Animation;
         LiveEventContent.Current = LiveEvents;
->>>>>>> main
+        OnboardingContent.Current = Onboarding;
     }
 }

@@ -19,7 +19,7 @@ public class RichTextTests
     [MemberData(nameof(Markup))]
     public void Colour_tags_become_spans_of_the_text_without_them(string markup, string plain, (int Start, int Length)[] expected)
     {
-        var spans = new List<ColourSpan>();
+        var spans = new List<TextSpan>();
 
         Assert.Equal(plain, RichText.Parse(markup, spans));
         Assert.Equal(expected, spans.Select(s => (s.Start, s.Length)).ToArray());
@@ -28,12 +28,12 @@ public class RichTextTests
     [Fact]
     public void A_tagged_word_keeps_its_colour_and_wrapped_lines_know_where_they_start()
     {
-        var spans = new List<ColourSpan>();
+        var spans = new List<TextSpan>();
         var plain = RichText.Parse("Throw blocks to <color=#FFEB5D>form stacks of 10</color> or more", spans);
         var layout = new TextLayout();
         layout.Build(plain, 200f, 1000f, 10f, 10f, wrap: true, autoSize: false, bold: false, new Monospace());
 
-        Assert.Equal(Color.FromHex("#FFEB5D"), spans[0].Colour);
+        Assert.Equal(Color.FromHex("#FFEB5D"), spans[0].Color);
         Assert.Equal(["Throw blocks to form", "stacks of 10 or more"], layout.Lines);
         Assert.Equal([0, 21], layout.LineStarts);
         Assert.Equal("stacks of 10", plain.Substring(layout.LineStarts[1], spans[0].Start + spans[0].Length - layout.LineStarts[1]));
