@@ -31,7 +31,7 @@ public sealed class TutorialManager : Component
     /// <summary>The hand moves from the center stack to 0.9 lanes right over a second, again and again.</summary>
     public void StartHandAnimation()
     {
-        var start = Start();
+        var start = StartPoint();
         Show(start, 1f);
         motion = Tweens.To(() => hand.WorldPoint.X, x => hand.WorldPoint = hand.WorldPoint with { X = x }, PointReach, PointSeconds)
             .SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Restart);
@@ -41,7 +41,7 @@ public sealed class TutorialManager : Component
     public void StartEndlessHandAnimation()
     {
         var (duration, ease) = HandTiming();
-        Show(Start(), 1f);
+        Show(StartPoint(), 1f);
         motion = Tweens.To(() => hand.WorldPoint.X, SetX, SweepReach, duration / 2f).SetEase(ease).OnComplete(() =>
             motion = Tweens.To(() => hand.WorldPoint.X, SetX, -SweepReach, duration).SetEase(ease).SetLoops(-1, LoopType.Yoyo));
     }
@@ -80,7 +80,7 @@ public sealed class TutorialManager : Component
     protected override void OnDestroy() => Slot.ClearIf(this);
 
     // The hand starts over the center stack, two squares nearer the player and high above the board.
-    private static Vector3 Start()
+    private static Vector3 StartPoint()
     {
         var z = GameManager.instance?.centerObjectInitialPosition.Z ?? -1f;
         return new Vector3(0f, HandHeight, z - 2f);
