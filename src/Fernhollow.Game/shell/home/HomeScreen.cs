@@ -33,6 +33,7 @@ internal static class HomeScreen
 
         BuildTopBar(root.Transform, screenController, map);
         BuildStartArea(root.Transform, map);
+        NavBar.NavBarBuilder.Build(root.Transform, NavBar.ScrollMenuType.MainMenu);
         return root;
     }
 
@@ -69,7 +70,7 @@ internal static class HomeScreen
 
     private static void BuildStartArea(Transform canvas, MainMenuManager map)
     {
-        var area = UiBuild.Element("Bottom Panel", canvas, new Vector2(0.5f, 0f), new Vector2(720f, 250f), Vector2.Zero);
+        var area = UiBuild.Element("Bottom Panel", canvas, new Vector2(0.5f, 0f), new Vector2(720f, 250f), new Vector2(0f, NavBar.NavBarBuilder.Height - 30f));
         map.bottomPanel = area;
         var start = UiBuild.Button("Start Button", area.Transform, new Vector2(0.5f, 0f), new Vector2(440f, 130f), new Vector2(0f, 60f), HudPalette.Green, "Level 1", 58f);
         map.startButton = start.Button;
