@@ -56,7 +56,7 @@ public static class Program
             // The start scene waits for the remote configuration; this local stand-in is ready as soon as start-up is done.
             var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
             var remote = LocalRemoteConfigService.Install(dataFolder, args);
-            InstallPublisherSdk(dataFolder);
+            InstallPublisherSdk(options.DataFolder ?? dataFolder);
             if (options.Debug)
                 DebugMenu.Allow();
             if (options.Simulation is { } simulation)
@@ -121,7 +121,7 @@ public static class Program
         });
     }
 
-    // Analytics go to analytics.jsonl in the data folder; scripted runs keep them in memory like their preferences.
+    // Analytics go to analytics.jsonl in the data folder; scripted runs keep them in memory like their preferences, unless given a folder.
     private static void InstallPublisherSdk(string? dataFolder)
     {
         IAnalyticsOutput output = dataFolder is null ? new MemoryAnalyticsOutput() : new RotatingFileAnalyticsOutput(dataFolder);

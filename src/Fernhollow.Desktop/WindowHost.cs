@@ -198,11 +198,13 @@ internal sealed class WindowHost : IDisposable
         Raylib.BeginScissorMode((int)letterbox.Left, (int)letterbox.TopEdge, (int)MathF.Ceiling(LogicalScreen.Width * scale), (int)MathF.Ceiling(LogicalScreen.Height * scale));
         var logical = new Camera2D(new System.Numerics.Vector2(letterbox.Left, letterbox.TopEdge), System.Numerics.Vector2.Zero, 0f, scale);
         var camera = Camera.Main;
-        Raylib.BeginMode2D(logical);
-        DrawBackground(camera?.BackgroundColor ?? Engine.Rendering.Color.FromHex("#2E4A62"));
-        Raylib.EndMode2D();
         if (camera is not null)
         {
+            // PERF: without a camera (loading, home) the interface covers the whole screen itself, so the backdrop
+            // gradient would only be painted over: under software OpenGL a full-screen fill is a good part of a frame.
+            Raylib.BeginMode2D(logical);
+            DrawBackground(camera.BackgroundColor);
+            Raylib.EndMode2D();
             scene.Draw(services.Scene, camera, letterbox);
             stats?.Lap(FramePhase.Scene);
             Raylib.BeginMode2D(logical);

@@ -104,8 +104,15 @@ public sealed partial class PowerupManager : Component, IBoosterBar
         BoosterAnalytics.Send(transaction);
     }
 
+    /// <summary>Boosters fired in this level.</summary>
+    public int UsesThisLevel { get; private set; }
+
     /// <summary>Called by a booster as it fires.</summary>
-    internal void NotifyFired(BasePowerUpController booster) => Fired?.Invoke(booster);
+    internal void NotifyFired(BasePowerUpController booster)
+    {
+        UsesThisLevel++;
+        Fired?.Invoke(booster);
+    }
 
     /// <summary>At level start: prices from tuning, the bar shown from its first level, then the introductions.</summary>
     public void StartPowerupManager()

@@ -138,7 +138,7 @@ public class PlayedLevelAnalyticsTests
     }
 
     // Home with some levels won, tutorials done, then the start button, as a returning player does.
-    private static HeadlessHost StartLevelFromHome(int won, float coins)
+    internal static HeadlessHost StartLevelFromHome(int won, float coins)
     {
         var host = new HeadlessHost(seed: 5);
         Prefs.SetInt(CanvasController.LevelKey, won);

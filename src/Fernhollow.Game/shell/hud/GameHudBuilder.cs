@@ -28,6 +28,7 @@ internal static class GameHudBuilder
         BuildLevelButtons(hud, canvasObject.Transform);
         BuildMergeMeter(hud, canvasObject.Transform);
         BuildRankText(hud, canvasObject.Transform);
+        hud.hardLevelBanner = HardLevelBanner.Build(canvasObject.Transform);
 
         var popups = new GameObject("Popup Canvas");
         popups.AddComponent<Canvas>().SortOrder = 10;
@@ -36,6 +37,7 @@ internal static class GameHudBuilder
         hud.lossPanel = LossPanel.Build(popups.Transform);
         hud.pauseMenu = PauseMenuPanel.Build(popups.Transform);
         hud.quitConfirm = QuitConfirmPanel.Build(popups.Transform);
+        hud.celebration = Celebration.Build();
         return hud;
     }
 

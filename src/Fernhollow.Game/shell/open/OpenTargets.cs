@@ -20,6 +20,7 @@ public static class OpenTargets
         new("home-after-win", "the level map after a win, once it has walked on to the next level", OpenSteps.WithLevelsWon(4), OpenSteps.HomeAfterWin),
         new("quit-confirm", "the question before the game closes, asked by Escape at home", OpenSteps.WithLevelsWon(4), OpenSteps.QuitConfirm),
         new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
+        new("hard-level", "the banner that opens a hard level", OpenSteps.AtLevel(8), OpenSteps.HardLevelBanner),
         new("pause-menu", "the in-game menu", OpenSteps.AtLevel(3), OpenSteps.PauseMenu),
         new("focus-pause", "the card shown while the window is in the background", OpenSteps.AtLevel(3), OpenSteps.FocusLost),
         new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
