@@ -6,6 +6,7 @@ using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Economy.Shop.UI;
+using Fernhollow.Game.Progression.Screens;
 using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
 using Fernhollow.Game.Shell.Settings;
@@ -40,5 +41,6 @@ internal static class GameScene
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
         SettingsPanel.Build();
         SaveNoticeBanner.Build();
+        LeagueScene.Build(screens.mainPanel);
     }
 }
