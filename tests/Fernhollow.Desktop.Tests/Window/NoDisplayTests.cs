@@ -81,7 +81,7 @@ public sealed class NoDisplayTests
         {
             var socket = "/tmp/.X11-unix/X" + display[1..];
             for (var i = 0; i < 100 && !File.Exists(socket); i++)
-                System.Threading.Tasks.Task.Delay(50).GetAwaiter().GetResult();
+                Thread.Sleep(50);
 
             var run = DesktopProcess.Run(["--screenshot", Path.Combine(Path.GetTempPath(), "fernhollow-never-written.png"), "--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = display });
 
