@@ -38,7 +38,7 @@ internal static class GameScene
         new GameObject(nameof(BackKeyHandler)).AddComponent<BackKeyHandler>().openMenu = screenController.OnClickMenuButton;
         screens.shopPanel = ShopScreen.Build();
         BoardHooks.Shell = screenController;
-        BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        BoardHooks.Onboarding = Onboarding.Onboarding.Build(hud.popupCanvas);
         SettingsPanel.Build();
         SaveNoticeBanner.Build();
         LeagueScene.Build(screens.mainPanel);
