@@ -15,8 +15,8 @@ public static class SimulateCommand
     {
         var mode = new Option<string>("--mode") { Description = "What to measure: user (results, moves and goals left), define (moves a win needs out of 200) or item (where goal colours came from).", DefaultValueFactory = _ => "user" };
         var levels = new Option<string>("--levels") { Description = "Level numbers to play, A-B or one number.", DefaultValueFactory = _ => "1" };
-        var usersFile = new Option<string?>("--users") { Description = "JSON file with the simulated users: [{\"name\": ..., \"LongestPath\": p, \"Goals\": p, \"FirstLine\": p, \"Random\": p, \"MultiLayer_GoalBased\": p}]." };
-        var user = new Option<string[]>("--user") { Description = "An inline user, name=p1,p2,p3,p4,p5 (" + UserList.InlineOrder + "); may be repeated. Default: goals=0,1,0,0,0.", AllowMultipleArgumentsPerToken = false };
+        var usersFile = new Option<string?>("--users") { Description = "JSON file with the simulated users: [{\"name\": ..., \"LongestPath\": p, \"Goals\": p, \"FirstLine\": p, \"Random\": p, \"MultiLayer_GoalBased\": p, \"Boosters\": \"Never\" or \"NearGoal\"}]." };
+        var user = new Option<string[]>("--user") { Description = "An inline user, name=p1,p2,p3,p4,p5 (" + UserList.InlineOrder + "), with ," + UserList.BoostersWord + " at the end to fire the column destroyer when a lane would complete a goal; may be repeated. Default: goals=0,1,0,0,0.", AllowMultipleArgumentsPerToken = false };
         var attempts = new Option<int>("--attempts") { Description = "Attempts per user and level.", DefaultValueFactory = _ => 1 };
         var seed = new Option<int>("--seed") { Description = "Seed of the run; each attempt's seed is derived from it, the level, the user and the attempt.", DefaultValueFactory = _ => 1 };
         var output = new Option<string?>("--out") { Description = "Folder for the CSV, its attempts file and the chart (default: the game's data folder)." };

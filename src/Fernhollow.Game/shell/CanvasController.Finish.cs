@@ -99,6 +99,7 @@ public partial class CanvasController
         }
 
         ScreenManager.instance?.ChangeScreen(Screen.FINISH);
+        ShellHooks.FinishShown?.Invoke(isWin);
         if (isWin && IsDoubleOffered())
             ShellHooks.Adverts?.RewardedButtonShown(AdvertPlacements.DoubleCoin);
         ShellHooks.Analytics?.GameFinished(isWin);

@@ -6,6 +6,7 @@ using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Economy.Shop.UI;
+using Fernhollow.Game.Progression.Screens;
 using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
 using Fernhollow.Game.Shell.Settings;
@@ -37,8 +38,9 @@ internal static class GameScene
         new GameObject(nameof(BackKeyHandler)).AddComponent<BackKeyHandler>().openMenu = screenController.OnClickMenuButton;
         screens.shopPanel = ShopScreen.Build();
         BoardHooks.Shell = screenController;
-        BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        BoardHooks.Onboarding = Onboarding.Onboarding.Build(hud.popupCanvas);
         SettingsPanel.Build();
         SaveNoticeBanner.Build();
+        LeagueScene.Build(screens.mainPanel);
     }
 }

@@ -1,13 +1,16 @@
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Board.Generation;
 using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Data.Remote;
+using Fernhollow.Game.Data;
 using Fernhollow.Game.Economy;
-using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Shell.Open;
+using Fernhollow.Game.Shell;
 using Fernhollow.Game.Tests.Play;
 
 namespace Fernhollow.Game.Tests.Boosters;
@@ -71,5 +74,25 @@ public class BoosterInGameTests
         Assert.Equal(10f, CanvasController.instance!.Currency);
         Assert.False(PowerupManager.instance.HasAnyProcess());
         Assert.Equal(5, UIController.instance!.MovesCount);
+    }
+
+    [Fact]
+    public void OnTheShufflersLevel_ItsScriptedStackIsDealtUntilItsIntroductionCloses()
+    {
+        var host = new HeadlessHost(seed: 0);
+        var run = OpenTargets.Start(OpenTargets.Find("boosters"));
+        Assert.True(host.StepUntil(() => run.IsReached, maxFrames: 3_000));
+
+        var stack = StackSlotManager.Instance!.GetActiveMultiObjectController()!;
+        Assert.Equal([(ItemType.Green, 7)], stack.ObjectStackUpControllerStack.Select(g => (g.ItemType, g.stackedItems.Count)));
+        Assert.False(Prefs.HasKey(TutorialProgress.ShufflePanel));
+        Assert.True(InteractionController.instance!.isPowerupActive);
+
+        PowerupManager.instance!.introPanel!.closeButton.Click();
+        host.Advance(0.5f);
+
+        Assert.Equal(1, Prefs.GetInt(TutorialProgress.ShufflePanel));
+        Assert.False(InteractionController.instance.isPowerupActive);
+        Assert.Equal("2", PowerupManager.instance.PowerUpsControllers[0].button!.Shown);
     }
 }

@@ -85,9 +85,6 @@ public sealed class AnalyticManager : Component
     /// <summary>Reports any item transaction.</summary>
     public void SendItemTransaction(ItemTransaction transaction) => Sdk.ItemTransaction(transaction);
 
-    /// <summary>Reports custom event <paramref name="name"/> (for example "PurchaseDone") through the bridge.</summary>
-    public void SendCustomEvent(string name, IReadOnlyDictionary<string, object?> properties) => GantryPackagesPlexaBridge.TrackCustomEvent(name, properties);
-
     /// <inheritdoc />
     protected override void Awake()
     {

@@ -71,6 +71,9 @@ public sealed class GameHud : Component
     /// <summary>The in-game menu.</summary>
     public PauseMenuPanel pauseMenu = null!;
 
+    /// <summary>The canvas the popups are built on, above the game screen.</summary>
+    public Transform popupCanvas = null!;
+
     /// <summary>The question before the game closes (shown from home).</summary>
     public QuitConfirmPanel quitConfirm = null!;
 

@@ -32,6 +32,7 @@ internal static class GameHudBuilder
 
         var popups = new GameObject("Popup Canvas");
         popups.AddComponent<Canvas>().SortOrder = 10;
+        hud.popupCanvas = popups.Transform;
         hud.winPanel = WinPanel.Build(popups.Transform);
         hud.outOfMovesPanel = OutOfMovesPanel.Build(popups.Transform);
         hud.lossPanel = LossPanel.Build(popups.Transform);
