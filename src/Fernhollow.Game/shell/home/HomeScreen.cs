@@ -33,7 +33,7 @@ internal static class HomeScreen
 
         BuildTopBar(root.Transform, screenController, map);
         BuildStartArea(root.Transform, map);
-        NavBar.NavBarBuilder.Build(root.Transform, NavBar.ScrollMenuType.MainMenu);
+        NavBar.NavBarBuilder.Build(root.Transform, NavBar.ScrollMenuType.MainMenu, NavBar.ScrollMenuType.Shop);
         return root;
     }
 
