@@ -39,7 +39,6 @@ public static class LeagueScene
         if (home is not null)
         {
             var entries = LeagueHomeEntries.Build(home, controller);
-            controller.Closed += entries.Refresh;
             ScreenManager.instance?.Table.Add(Screen.HOME, (_, _) => entries.Refresh());
         }
 
