@@ -36,6 +36,7 @@ public static class OpenTargets
         new("booster-swapper", "the block swapper bought with coins, dealing its stack", BoosterOpenSteps.Bar, BoosterOpenSteps.Swapping),
         new("booster-destroyer", "the column destroyer emptying a row", BoosterOpenSteps.Bar, BoosterOpenSteps.Destroying),
         new("booster-rocket", "the rocket collecting a row", BoosterOpenSteps.BarWithRocket, BoosterOpenSteps.Rocketing),
+        new("out-of-moves-boosters", "the continue offer that comes with boosters", BoosterOpenSteps.Bar, BoosterOpenSteps.ContinueWithBoosters),
         new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
         new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
         new("interstitial", "an interstitial advert before it can be closed", OpenSteps.AtLevel(5), AdvertOpenSteps.Interstitial),
