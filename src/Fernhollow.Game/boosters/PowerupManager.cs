@@ -67,11 +67,13 @@ public sealed partial class PowerupManager : Component, IBoosterBar
             PowerUpsControllers[barIndex].OnClick();
     }
 
-    /// <summary>Puts an armed booster away unused; does nothing when none is armed.</summary>
-    public void CancelArmed()
+    /// <summary>Puts an armed booster away unused; false (doing nothing) when none is armed.</summary>
+    public bool CancelArmed()
     {
-        if (CurrentPowerUpController is { IsArmed: true } armed)
-            armed.Cancel();
+        if (CurrentPowerUpController is not { IsArmed: true } armed)
+            return false;
+        armed.Cancel();
+        return !armed.IsArmed;
     }
 
     /// <summary>Shows or hides the highlight that draws the eye to a newly introduced booster.</summary>

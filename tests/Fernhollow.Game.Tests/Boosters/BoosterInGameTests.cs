@@ -1,4 +1,5 @@
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board.Generation;
 using Fernhollow.Game.Board.Goals;
@@ -10,6 +11,7 @@ using Fernhollow.Game.Data;
 using Fernhollow.Game.Economy;
 using Fernhollow.Game.Shell.Hud;
 using Fernhollow.Game.Shell.Open;
+using Fernhollow.Game.Shell.Popups;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Tests.Play;
 
@@ -94,5 +96,35 @@ public class BoosterInGameTests
         Assert.Equal(1, Prefs.GetInt(TutorialProgress.ShufflePanel));
         Assert.False(InteractionController.instance.isPowerupActive);
         Assert.Equal("2", PowerupManager.instance.PowerUpsControllers[0].button!.Shown);
+    }
+
+    [Fact]
+    public void Escape_PutsAnArmedBoosterAway_BeforeItOpensTheMenu()
+    {
+        var host = new HeadlessHost(seed: 0);
+        var run = OpenTargets.Start(OpenTargets.Find("booster-bar"));
+        Assert.True(host.StepUntil(() => run.IsReached, maxFrames: 3_000));
+        var bar = PowerupManager.instance!;
+        var destroyer = bar.PowerUpsControllers[2];
+
+        PressKey(host, Key.D3);
+        Assert.True(destroyer.IsArmed);
+        PressKey(host, Key.Escape);
+        host.Advance(0.5f);
+
+        Assert.False(destroyer.IsArmed);
+        Assert.Equal(3, destroyer.Count);
+        Assert.Empty(PopupStack.Current.Open);
+        PressKey(host, Key.Escape);
+        host.Advance(0.5f);
+        Assert.NotEmpty(PopupStack.Current.Open);
+    }
+
+    private static void PressKey(HeadlessHost host, Key key)
+    {
+        host.Services.Input.SetKey(key, true);
+        host.Step();
+        host.Services.Input.SetKey(key, false);
+        host.Step();
     }
 }

@@ -172,4 +172,26 @@ public class LeagueScreenTests
         Assert.Null(LeagueScreenGame.Screen.OpenPanel);
         Assert.Equal(ScrollMenuType.MainMenu, NavBarManager.Instance.CurrentMenuType);
     }
+
+    [Fact]
+    public void The_doubled_win_reward_flies_the_wins_stars_a_second_time_before_the_game_moves_on()
+    {
+        var game = new LeagueScreenGame();
+        StarBank.StarCount = 3;
+        LeagueManager.Player.UpdateStarCount(3);
+        Assert.True(game.Host.StepUntil(() => StackSlotManager.Instance?.IsActiveCenterObjectWaiting() == true, 3_000));
+        CanvasController.instance!.WinLevel();
+        var popup = WinPopup.Instance!;
+        Assert.True(game.Host.StepUntil(() => popup.IsOpen, 3_000));
+        var card = popup.GameObject.GetComponentInChildren<LeagueWinCard>()!;
+        Assert.True(game.Host.StepUntil(() => card.IsSettled, 600));
+        var once = StarBank.StarCount;
+
+        CanvasController.instance.GiveDoubleCoin();
+        Assert.True(game.Host.StepUntil(() => !card.IsSettled, 200), "the second flight never started");
+        Assert.True(game.Host.StepUntil(() => card.IsSettled, 600));
+
+        Assert.Equal(once + LeagueWinCard.StarAmount(), StarBank.StarCount);
+        Assert.Equal(StarBank.StarCount.ToString(), card.Row.StarText.Text);
+    }
 }
