@@ -39,6 +39,7 @@ internal static class GameScene
         screens.shopPanel = ShopScreen.Build();
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = Onboarding.Onboarding.Build(hud.popupCanvas);
+        Gift.GiftPanelController.Build(hud.popupCanvas);
         SettingsPanel.Build();
         SaveNoticeBanner.Build();
         LeagueScene.Build(screens.mainPanel);
