@@ -1,4 +1,5 @@
 using Fernhollow.Desktop.Audio;
+using Fernhollow.Desktop.Drawing;
 using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
@@ -17,8 +18,25 @@ namespace Fernhollow.Desktop;
 /// <summary>The desktop window host: opens the game in a portrait window drawn with raylib.</summary>
 public static class Program
 {
-    /// <summary>Runs the game; returns 0 on a normal close, 1 on bad options or content, 2 when no window could be opened.</summary>
+    /// <summary>
+    /// Runs the game; returns 0 on a normal close, 1 on bad options, missing or bad content or an unusable data folder,
+    /// 2 when no window could be opened. Every start-up fault is one line on standard error, never a stack trace.
+    /// </summary>
     public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e) when (e is ContentValidationException or PreferencesDamagedException or IOException or UnauthorizedAccessException
+                                      or ArgumentException or FormatException or OverflowException or InvalidDataException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static int Run(string[] args)
     {
         HostOptions options;
         try
@@ -41,6 +59,7 @@ public static class Program
         {
             services = CreateServices(options);
             content = ContentRoot.Find();
+            FontSet.RequireFiles(Path.Combine(content, "fonts"));
         }
         catch (Exception e) when (e is PreferencesDamagedException or IOException or UnauthorizedAccessException)
         {

@@ -123,13 +123,17 @@ internal sealed class WindowHost : IDisposable
     {
         services = game;
         services.MakeCurrent();
-        var after = -1;
-        for (var frame = 1; frame <= NeverReadyFrames + settleFrames && !Raylib.WindowShouldClose(); frame++)
+
+        // PERF: the way to the screen runs undrawn, as fast as the headless host; only the settling frames are drawn.
+        for (var frame = 0; !ready(); frame++)
         {
-            if (after < 0 && ready())
-                after = 0;
-            else if (after >= 0)
-                after++;
+            if (frame > NeverReadyFrames)
+                return null;
+            FrameLoop.RunFrame(services, ScriptedFrameSeconds);
+        }
+
+        for (var after = 0; !Raylib.WindowShouldClose(); after++)
+        {
             Image? picture = null;
             Frame(null, null, after >= settleFrames ? image => picture = image : null);
             if (picture is not null)

@@ -20,9 +20,23 @@ internal sealed class FontSet : IDisposable
     /// <summary>DejaVu Sans Bold.</summary>
     public Font Bold { get; }
 
+    private const string RegularFile = "DejaVuSans.ttf";
+    private const string BoldFile = "DejaVuSans-Bold.ttf";
+
     /// <summary>Loads both faces from <paramref name="fontFolder"/>; a missing file is an error naming it.</summary>
     public static FontSet Load(string fontFolder) =>
-        new(LoadFace(Path.Combine(fontFolder, "DejaVuSans.ttf")), LoadFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf")));
+        new(LoadFace(Path.Combine(fontFolder, RegularFile)), LoadFace(Path.Combine(fontFolder, BoldFile)));
+
+    /// <summary>Throws, naming the file, unless both faces are in <paramref name="fontFolder"/>: checked before the window opens.</summary>
+    public static void RequireFiles(string fontFolder)
+    {
+        foreach (var file in new[] { RegularFile, BoldFile })
+        {
+            var path = Path.Combine(fontFolder, file);
+            if (!File.Exists(path))
+                throw new FileNotFoundException($"The font file '{path}' is missing: the content folder is incomplete.", path);
+        }
+    }
 
     /// <summary>The face for <paramref name="bold"/>.</summary>
     public Font Face(bool bold) => bold ? Bold : Regular;

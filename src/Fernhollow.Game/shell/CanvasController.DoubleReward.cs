@@ -80,6 +80,8 @@ public partial class CanvasController
         if (winPanel is not null)
             winPanel.doubleCoinText.Text = "0";
         ShellHooks.Analytics?.CoinsEarned(WinCoins, Currency, AdvertPlacements.DoubleCoin);
+        if (ShellHooks.DoubleStars?.Invoke() is { } stars)
+            yield return stars;
         yield return Wait.RealSeconds(AfterDoublePause);
         NextLevel();
     }

@@ -6,6 +6,7 @@ using Fernhollow.Game.Economy;
 using Fernhollow.Game.Platform;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
@@ -116,6 +117,26 @@ public class PlayedLevelAnalyticsTests
         {
             // Watched to the end, Escape collects like the collect button: the doubled coins are paid.
             Assert.True(Prefs.GetFloat(CoinBalance.CurrencyKey) > balanceAfterWin);
+        }
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(20, true)]
+    public void While_a_league_runs_the_level_start_carries_the_players_rank_and_stars(int won, bool inLeague)
+    {
+        StartLevelFromHome(won, coins: 100f);
+
+        var started = Output().Events.First(e => e.Name == "game_started");
+        if (inLeague)
+        {
+            var league = LeagueManager.Existing!;
+            Assert.Equal((league.GetUserRank(), LeagueManager.Player.StarCount), ((int)started.Context["rank"]!, (int)started.Context["stars"]!));
+            Assert.InRange((int)started.Context["rank"]!, 1, league.PlayerLeague.NumberOfUsers + 1);
+        }
+        else
+        {
+            Assert.Empty(started.Context);
         }
     }
 

@@ -2,6 +2,8 @@ using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Shell.NavBar;
+using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Shell.Popups;
 using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Progression.Profiles;
@@ -147,5 +149,49 @@ public class LeagueScreenTests
         Assert.Equal(LeagueManager.Instance.GetUserRank(), card.Row.Rank);
         Assert.True(panel.nextButton.Interactable);
         Assert.True(LeagueManager.Instance.PlayerLeague.Users.Where(u => !ReferenceEquals(u, LeagueManager.Player)).Sum(u => u.StarCount) > opponentsBefore);
+    }
+
+    [Fact]
+    public void At_home_the_league_page_carries_the_waiting_results_dot_opens_the_result_and_returns_home_on_close()
+    {
+        var host = new Engine.Hosting.HeadlessHost(seed: 0);
+        var run = OpenTargets.Start(OpenTargets.Find("home-league"));
+        Assert.True(host.StepUntil(() => run.IsReached, 3_000));
+        var league = ScrollMenuType.League;
+        var button = ScreenManager.instance!.mainPanel!.GetComponentInChildren<NavBarView>()!.Buttons.Single(b => b.ScrollMenuType == league);
+        Assert.False(button.IsLocked);
+        Assert.Contains(league, NavBarManager.Instance.NotifiedButtons);
+
+        host.Tap(button.GameObject.GetComponentInChildren<Engine.UI.UiButton>()!);
+
+        Assert.Equal(LeagueScreenTypes.RewardIntroScreen, LeagueScreenGame.Screen.OpenPanel);
+        Assert.DoesNotContain(league, NavBarManager.Instance.NotifiedButtons);
+        host.Tap(LeagueScreenGame.Screen.parts.ResultContinue.Button);
+        host.Tap(LeagueScreenGame.Screen.parts.RewardCollect.Button);
+        host.Tap(LeagueScreenGame.Screen.parts.CloseButton.Button);
+        Assert.Null(LeagueScreenGame.Screen.OpenPanel);
+        Assert.Equal(ScrollMenuType.MainMenu, NavBarManager.Instance.CurrentMenuType);
+    }
+
+    [Fact]
+    public void The_doubled_win_reward_flies_the_wins_stars_a_second_time_before_the_game_moves_on()
+    {
+        var game = new LeagueScreenGame();
+        StarBank.StarCount = 3;
+        LeagueManager.Player.UpdateStarCount(3);
+        Assert.True(game.Host.StepUntil(() => StackSlotManager.Instance?.IsActiveCenterObjectWaiting() == true, 3_000));
+        CanvasController.instance!.WinLevel();
+        var popup = WinPopup.Instance!;
+        Assert.True(game.Host.StepUntil(() => popup.IsOpen, 3_000));
+        var card = popup.GameObject.GetComponentInChildren<LeagueWinCard>()!;
+        Assert.True(game.Host.StepUntil(() => card.IsSettled, 600));
+        var once = StarBank.StarCount;
+
+        CanvasController.instance.GiveDoubleCoin();
+        Assert.True(game.Host.StepUntil(() => !card.IsSettled, 200), "the second flight never started");
+        Assert.True(game.Host.StepUntil(() => card.IsSettled, 600));
+
+        Assert.Equal(once + LeagueWinCard.StarAmount(), StarBank.StarCount);
+        Assert.Equal(StarBank.StarCount.ToString(), card.Row.StarText.Text);
     }
 }

@@ -1,7 +1,10 @@
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
+using Fernhollow.Game.Economy.Shop;
+using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.NavBar;
+using Fernhollow.Game.Shell.Open;
 
 namespace Fernhollow.Game.Tests.Shell;
 
@@ -110,5 +113,28 @@ public class NavBarTests
         manager.OpenMenu(ScrollMenuType.League);
         manager.OpenMenu(ScrollMenuType.Shop);
         Assert.False(screen.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void At_home_the_shop_page_and_the_shop_follow_each_other_whichever_is_used()
+    {
+        var host = new HeadlessHost(seed: 0);
+        var run = OpenTargets.Start(OpenTargets.Find("home"));
+        Assert.True(host.StepUntil(() => run.IsReached, maxFrames: 3_000));
+        var view = host.Services.Scene.FindAll<NavBarView>().Single();
+        var shown = new List<bool>();
+        ShopEvents.OnShopView += shown.Add;
+
+        Tap(host, ButtonOf(view, ScrollMenuType.Shop));
+        host.Advance(0.5f);
+        Assert.Equal([true], shown);
+        Assert.Equal(Screen.SHOP, ScreenManager.instance!.lastScreen);
+
+        ScreenManager.instance.ChangeScreen(Screen.HOME);
+        Assert.Equal(ScrollMenuType.MainMenu, NavBarManager.Instance.CurrentMenuType);
+
+        ShopEvents.RaiseShopView(true);
+        Assert.Equal(ScrollMenuType.Shop, NavBarManager.Instance.CurrentMenuType);
+        Assert.Equal([true, true], shown);
     }
 }

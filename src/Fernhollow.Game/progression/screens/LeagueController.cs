@@ -56,6 +56,7 @@ public sealed partial class LeagueController : Component
     {
         UserManager.Instance.StartLeague();
         HasNotification = false;
+        Shell.NavBar.NavBarManager.Instance.SetNotification(Shell.NavBar.ScrollMenuType.League, false);
         bannerWasShown = ScreenManager.instance?.lastScreen == Screen.GAME;
         ShellHooks.Adverts?.SetBanner(false);
         parts.Root.SetActive(true);

@@ -34,12 +34,12 @@ public static class LeagueScene
             var stars = Descendants(win.Transform).Where(t => t.GameObject.Name == "Star").Select(t => t.GameObject.GetComponent<UiText>()).OfType<UiGraphic>().ToList();
             var card = LeagueWinCard.Build(win.Transform, stars, [panel.nextButton, panel.restartButton]);
             ShellHooks.FinishShown = card.OnFinishShown;
+            ShellHooks.DoubleStars = card.OnDoubleReward;
         }
 
         if (home is not null)
         {
             var entries = LeagueHomeEntries.Build(home, controller);
-            controller.Closed += entries.Refresh;
             ScreenManager.instance?.Table.Add(Screen.HOME, (_, _) => entries.Refresh());
         }
 

@@ -33,17 +33,18 @@ internal static class HomeScreen
 
         BuildTopBar(root.Transform, screenController, map);
         BuildStartArea(root.Transform, map);
-        NavBar.NavBarBuilder.Build(root.Transform, NavBar.ScrollMenuType.MainMenu);
+        NavBar.NavBarBuilder.Build(root.Transform, NavBar.ScrollMenuType.MainMenu, NavBar.ScrollMenuType.Shop);
         return root;
     }
 
     private static void BuildTopBar(Transform canvas, CanvasController screenController, MainMenuManager map)
     {
         var (_, bar) = UiBuild.Panel("Top Bar", canvas, new Vector2(0.5f, 1f), new Vector2(692f, 96f), new Vector2(0f, -14f), HudPalette.Panel, 34f, HudPalette.PanelEdge);
-        var coins = PopupFrame.CoinPill("Coins", bar.Transform, new Vector2(0f, 0.5f), new Vector2(250f, 66f), new Vector2(16f, 0f), string.Empty);
+        var coins = PopupFrame.CoinPill("Coins", bar.Transform, new Vector2(0f, 0.5f), new Vector2(200f, 66f), new Vector2(16f, 0f), string.Empty);
         var handler = coins.GameObject.AddComponent<CurrencyHandler>();
         screenController.currencyHandlers.Add(handler);
-        UiBuild.Text("Title", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(300f, 80f), new Vector2(30f, 0f), "Fernhollow", 46f, HudPalette.Ribbon).Outlined(2.5f);
+        // The name sits in the middle of the room between the balance and the settings button.
+        UiBuild.Text("Title", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(360f, 80f), new Vector2(64f, 0f), "Fernhollow", 44f, HudPalette.Ribbon).Outlined(2.5f);
 
         var settings = UiBuild.Button("Settings Button", bar.Transform, new Vector2(1f, 0.5f), new Vector2(76f, 70f), new Vector2(-12f, 0f), HudPalette.Blue, string.Empty);
         Gear(settings.Button.Transform);

@@ -59,6 +59,8 @@ public static class NavBarBuilder
                 manager.LockedButtons.Add(page);
         }
 
+        if (Array.IndexOf(available, ScrollMenuType.Shop) >= 0)
+            bar.AddComponent<ShopPageLink>();
         view.Initialize();
         return view;
     }
