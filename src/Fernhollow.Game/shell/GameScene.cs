@@ -7,6 +7,7 @@ using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Shell.Home;
+using Fernhollow.Game.Progression.Ui;
 using Fernhollow.Game.Shell.Hud;
 using Fernhollow.Game.Shell.Settings;
 
@@ -36,6 +37,7 @@ internal static class GameScene
         screens.mainPanel = HomeScreen.Build(screenController);
         new GameObject(nameof(BackKeyHandler)).AddComponent<BackKeyHandler>().openMenu = screenController.OnClickMenuButton;
         screens.shopPanel = ShopScreen.Build();
+        LiveEventScreens.Build(screens);
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
         SettingsPanel.Build();

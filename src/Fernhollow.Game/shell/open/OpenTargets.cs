@@ -1,6 +1,7 @@
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Platform.Adverts;
+using Fernhollow.Game.Progression.Ui;
 using Fernhollow.Game.Shell.Popups;
 using Fernhollow.Game.Tools;
 
@@ -19,6 +20,13 @@ public static class OpenTargets
         new("home", "the home screen's level map of a player with four levels won", OpenSteps.WithLevelsWon(4), OpenSteps.Home),
         new("home-after-win", "the level map after a win, once it has walked on to the next level", OpenSteps.WithLevelsWon(4), OpenSteps.HomeAfterWin),
         new("quit-confirm", "the question before the game closes, asked by Escape at home", OpenSteps.WithLevelsWon(4), OpenSteps.QuitConfirm),
+        new("lives", "the home lives popup counting down to the next life", LiveEventOpenSteps.WithLives(2, 7.5f), LiveEventOpenSteps.HomeLives),
+        new("lives-full", "the home lives popup with every life", LiveEventOpenSteps.WithLives(5, 0f), LiveEventOpenSteps.HomeLives),
+        new("out-of-lives", "the start button with no life left opens the lives popup", LiveEventOpenSteps.WithLives(0, 3f), LiveEventOpenSteps.StartWithoutLives),
+        new("lives-leave", "leaving a level: the confirmation that it costs a life", OpenSteps.AtLevel(3), LiveEventOpenSteps.LeaveLevel),
+        new("spin", "today's wheel of the daily spin", OpenSteps.WithLevelsWon(4), LiveEventOpenSteps.SpinScreen),
+        new("spin-turning", "the wheel turning toward the drawn slice", OpenSteps.WithLevelsWon(4), LiveEventOpenSteps.SpinTurning),
+        new("spin-result", "the spin's reward, to collect or double", OpenSteps.WithLevelsWon(4), LiveEventOpenSteps.SpinResult),
         new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
         new("pause-menu", "the in-game menu", OpenSteps.AtLevel(3), OpenSteps.PauseMenu),
         new("focus-pause", "the card shown while the window is in the background", OpenSteps.AtLevel(3), OpenSteps.FocusLost),
