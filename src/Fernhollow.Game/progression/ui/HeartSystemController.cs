@@ -93,9 +93,18 @@ public sealed partial class HeartSystemController : Component
         Refresh();
     }
 
-    /// <summary>The attention popup's exit: the level is left, which costs a life and counts as a loss for the streak.</summary>
+    /// <summary>
+    /// The popup's red button: in a running level it leaves, which costs a life and counts as a loss for the streak;
+    /// from the out-of-moves offer it gives up.
+    /// </summary>
     public void OnClickExitButton()
     {
+        if (!isFromGame)
+        {
+            OnClickCancelButton();
+            return;
+        }
+
         StopHeartImageAnimation();
         Lives.SpendLife();
         WinStreakManager.instance.OnLevelAbandoned();
