@@ -1,12 +1,14 @@
 using System.CommandLine;
 using Fernhollow.Cli.Commands;
+using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Data.ContentLoading;
 
 namespace Fernhollow.Cli;
 
 /// <summary>The headless command-line host: plays, simulates and checks levels without a window.</summary>
 public static class Program
 {
-    /// <summary>Parses the command line and runs the chosen command.</summary>
+    /// <summary>Parses the command line and runs the chosen command; a fault prints one line on standard error and exits non-zero.</summary>
     public static int Main(string[] args)
     {
         var root = new RootCommand("Fernhollow without a window: check content, play and simulate levels.");
@@ -15,6 +17,14 @@ public static class Program
         root.Subcommands.Add(MergeCommand.Create());
         root.Subcommands.Add(PlayCommand.Create());
         root.Subcommands.Add(CertifyCommand.Create());
-        return root.Parse(args).Invoke();
+        try
+        {
+            return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception error) when (error is ContentValidationException or FormatException or IOException or UnauthorizedAccessException or PreferencesDamagedException or ArgumentException or InvalidOperationException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
     }
 }

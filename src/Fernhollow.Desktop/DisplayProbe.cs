@@ -21,14 +21,38 @@ internal static partial class DisplayProbe
             var connection = XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero)
                 return $"No display: the X display '{display}' cannot be opened. Run it under xvfb-run, or use the headless host.";
-            _ = XCloseDisplay(connection);
-            return null;
+            try
+            {
+                return OpenGlProblem(connection, display);
+            }
+            finally
+            {
+                _ = XCloseDisplay(connection);
+            }
         }
         catch (DllNotFoundException)
         {
             return "No display: the X11 client library (libX11.so.6) is not installed.";
         }
     }
+
+    // Raylib draws with OpenGL through GLX; on a display without it the first draw crashes the process.
+    private static string? OpenGlProblem(IntPtr connection, string display)
+    {
+        try
+        {
+            return GlxQueryExtension(connection, out _, out _) != 0
+                ? null
+                : $"No OpenGL: the X display '{display}' does not offer GLX, which the window needs for OpenGL 3.3. Use a display with OpenGL (xvfb-run with Mesa provides one), or the headless host.";
+        }
+        catch (DllNotFoundException)
+        {
+            return "No OpenGL: the OpenGL library (libGL.so.1) is not installed; Mesa's libgl1 provides it.";
+        }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryExtension")]
+    private static partial int GlxQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);

@@ -1,4 +1,5 @@
 using Fernhollow.Desktop.Audio;
+using Fernhollow.Desktop.Drawing;
 using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
@@ -17,8 +18,25 @@ namespace Fernhollow.Desktop;
 /// <summary>The desktop window host: opens the game in a portrait window drawn with raylib.</summary>
 public static class Program
 {
-    /// <summary>Runs the game; returns 0 on a normal close, 1 on bad options or content, 2 when no window could be opened.</summary>
+    /// <summary>
+    /// Runs the game; returns 0 on a normal close, 1 on bad options, missing or bad content or an unusable data folder,
+    /// 2 when no window could be opened. Every start-up fault is one line on standard error, never a stack trace.
+    /// </summary>
     public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e) when (e is ContentValidationException or PreferencesDamagedException or IOException or UnauthorizedAccessException
+                                      or ArgumentException or FormatException or OverflowException or InvalidDataException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static int Run(string[] args)
     {
         HostOptions options;
         try
@@ -41,6 +59,7 @@ public static class Program
         {
             services = CreateServices(options);
             content = ContentRoot.Find();
+            FontSet.RequireFiles(Path.Combine(content, "fonts"));
         }
         catch (Exception e) when (e is PreferencesDamagedException or IOException or UnauthorizedAccessException)
         {
@@ -56,7 +75,7 @@ public static class Program
             // The start scene waits for the remote configuration; this local stand-in is ready as soon as start-up is done.
             var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
             var remote = LocalRemoteConfigService.Install(dataFolder, args);
-            InstallPublisherSdk(dataFolder);
+            InstallPublisherSdk(options.DataFolder ?? dataFolder);
             if (options.Debug)
                 DebugMenu.Allow();
             if (options.Simulation is { } simulation)
@@ -121,7 +140,7 @@ public static class Program
         });
     }
 
-    // Analytics go to analytics.jsonl in the data folder; scripted runs keep them in memory like their preferences.
+    // Analytics go to analytics.jsonl in the data folder; scripted runs keep them in memory like their preferences, unless given a folder.
     private static void InstallPublisherSdk(string? dataFolder)
     {
         IAnalyticsOutput output = dataFolder is null ? new MemoryAnalyticsOutput() : new RotatingFileAnalyticsOutput(dataFolder);

@@ -123,13 +123,17 @@ internal sealed class WindowHost : IDisposable
     {
         services = game;
         services.MakeCurrent();
-        var after = -1;
-        for (var frame = 1; frame <= NeverReadyFrames + settleFrames && !Raylib.WindowShouldClose(); frame++)
+
+        // PERF: the way to the screen runs undrawn, as fast as the headless host; only the settling frames are drawn.
+        for (var frame = 0; !ready(); frame++)
         {
-            if (after < 0 && ready())
-                after = 0;
-            else if (after >= 0)
-                after++;
+            if (frame > NeverReadyFrames)
+                return null;
+            FrameLoop.RunFrame(services, ScriptedFrameSeconds);
+        }
+
+        for (var after = 0; !Raylib.WindowShouldClose(); after++)
+        {
             Image? picture = null;
             Frame(null, null, after >= settleFrames ? image => picture = image : null);
             if (picture is not null)
@@ -198,11 +202,13 @@ internal sealed class WindowHost : IDisposable
         Raylib.BeginScissorMode((int)letterbox.Left, (int)letterbox.TopEdge, (int)MathF.Ceiling(LogicalScreen.Width * scale), (int)MathF.Ceiling(LogicalScreen.Height * scale));
         var logical = new Camera2D(new System.Numerics.Vector2(letterbox.Left, letterbox.TopEdge), System.Numerics.Vector2.Zero, 0f, scale);
         var camera = Camera.Main;
-        Raylib.BeginMode2D(logical);
-        DrawBackground(camera?.BackgroundColor ?? Engine.Rendering.Color.FromHex("#2E4A62"));
-        Raylib.EndMode2D();
         if (camera is not null)
         {
+            // PERF: without a camera (loading, home) the interface covers the whole screen itself, so the backdrop
+            // gradient would only be painted over: under software OpenGL a full-screen fill is a good part of a frame.
+            Raylib.BeginMode2D(logical);
+            DrawBackground(camera.BackgroundColor);
+            Raylib.EndMode2D();
             scene.Draw(services.Scene, camera, letterbox);
             stats?.Lap(FramePhase.Scene);
             Raylib.BeginMode2D(logical);

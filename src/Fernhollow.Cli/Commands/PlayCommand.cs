@@ -26,9 +26,11 @@ public static class PlayCommand
                 var throws = ParseThrows(parse.GetValue(throwsOption));
                 var root = parse.GetValue(contentOption) ?? ContentRoot.Find();
                 var content = GameContent.Load(new ContentLoader(root));
+                var level = LevelNumbers.Check(parse.GetValue(levelOption), content.Levels.GridLevels.Count);
+                CheckThrowsFitTheBoard(throws, level, content.Levels.GridLevels[level - 1].levelData.GridData.row);
                 var result = LevelPlayer.Play(new PlayOptions
                 {
-                    LevelNumber = parse.GetValue(levelOption),
+                    LevelNumber = level,
                     Seed = parse.GetValue(seedOption),
                     Throws = throws,
                     RemoteOverrides = parse.GetValue(remoteOption) ?? [],
@@ -44,6 +46,20 @@ public static class PlayCommand
             }
         });
         return command;
+    }
+
+    /// <summary>
+    /// Throws unless every release lies over the board of <paramref name="rows"/> lanes one unit wide, centred on x = 0;
+    /// a release past the outer lanes would fly nowhere.
+    /// </summary>
+    public static void CheckThrowsFitTheBoard(IReadOnlyList<float> throws, int level, int rows)
+    {
+        var half = rows / 2f;
+        foreach (var x in throws)
+        {
+            if (x < -half || x > half)
+                throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"--throws: {x} lies outside the board of level {level}: its {rows} lanes span x from {-half} to {half}."));
+        }
     }
 
     /// <summary>Reads "x1,x2,…" (invariant culture); empty or null gives no throws.</summary>

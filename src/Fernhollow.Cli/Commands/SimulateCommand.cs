@@ -15,8 +15,8 @@ public static class SimulateCommand
     {
         var mode = new Option<string>("--mode") { Description = "What to measure: user (results, moves and goals left), define (moves a win needs out of 200) or item (where goal colours came from).", DefaultValueFactory = _ => "user" };
         var levels = new Option<string>("--levels") { Description = "Level numbers to play, A-B or one number.", DefaultValueFactory = _ => "1" };
-        var usersFile = new Option<string?>("--users") { Description = "JSON file with the simulated users: [{\"name\": ..., \"LongestPath\": p, \"Goals\": p, \"FirstLine\": p, \"Random\": p, \"MultiLayer_GoalBased\": p}]." };
-        var user = new Option<string[]>("--user") { Description = "An inline user, name=p1,p2,p3,p4,p5 (" + UserList.InlineOrder + "); may be repeated. Default: goals=0,1,0,0,0.", AllowMultipleArgumentsPerToken = false };
+        var usersFile = new Option<string?>("--users") { Description = "JSON file with the simulated users: [{\"name\": ..., \"LongestPath\": p, \"Goals\": p, \"FirstLine\": p, \"Random\": p, \"MultiLayer_GoalBased\": p, \"Boosters\": \"Never\" or \"NearGoal\"}]." };
+        var user = new Option<string[]>("--user") { Description = "An inline user, name=p1,p2,p3,p4,p5 (" + UserList.InlineOrder + "), with ," + UserList.BoostersWord + " at the end to fire the column destroyer when a lane would complete a goal; may be repeated. Default: goals=0,1,0,0,0.", AllowMultipleArgumentsPerToken = false };
         var attempts = new Option<int>("--attempts") { Description = "Attempts per user and level.", DefaultValueFactory = _ => 1 };
         var seed = new Option<int>("--seed") { Description = "Seed of the run; each attempt's seed is derived from it, the level, the user and the attempt.", DefaultValueFactory = _ => 1 };
         var output = new Option<string?>("--out") { Description = "Folder for the CSV, its attempts file and the chart (default: the game's data folder)." };
@@ -24,21 +24,20 @@ public static class SimulateCommand
         var shard = new Option<string>("--shard") { Description = "Run only shard K of N of the plan (K/N); merge the shards' CSVs afterwards.", DefaultValueFactory = _ => "1/1" };
         var frameBudget = new Option<int>("--frame-budget") { Description = "Frames an attempt may run before it is reported as stuck and skipped.", DefaultValueFactory = _ => 200_000 };
         var content = new Option<string?>("--content") { Description = "Content folder (default: the one shipped beside the program)." };
+        var verbose = CliLog.VerboseOption();
         var command = new Command("simulate", "Let bots play levels and write the analysis log. For speed set DOTNET_TieredPGO=0 (the profiling first tier is shared by all workers and slows them) and, for parallel runs, DOTNET_GCgen0size=0x8000000 (far fewer garbage collections).")
         {
-            mode, levels, usersFile, user, attempts, seed, output, parallel, shard, frameBudget, content,
+            mode, levels, usersFile, user, attempts, seed, output, parallel, shard, frameBudget, content, verbose,
         };
         command.SetAction(parse =>
         {
             try
             {
-                var (start, end) = SimulateOptions.ParseLevels(parse.GetValue(levels)!);
                 var (shardIndex, shardCount) = SimulateOptions.ParseShard(parse.GetValue(shard)!);
                 var options = new SimulateOptions
                 {
                     Mode = SimulateOptions.ParseMode(parse.GetValue(mode)!),
-                    StartLevel = start,
-                    EndLevel = end,
+                    Levels = parse.GetValue(levels)!,
                     Users = Users(parse.GetValue(usersFile), parse.GetValue(user) ?? []),
                     Attempts = Positive(parse.GetValue(attempts), "--attempts"),
                     Seed = parse.GetValue(seed),
@@ -48,6 +47,7 @@ public static class SimulateCommand
                     ShardCount = shardCount,
                     FrameBudget = Positive(parse.GetValue(frameBudget), "--frame-budget"),
                     ContentRoot = parse.GetValue(content),
+                    Verbose = parse.GetValue(verbose),
                 };
                 return SimulateRun.Execute(options, AnsiConsole.Console);
             }

@@ -87,9 +87,7 @@ public static class CertifyRun
         var content = GameContent.Load(loader);
         var design = DifficultyDesign.Load(loader, content.Levels);
         var count = content.Levels.GridLevels.Count;
-        var (first, last) = request.Levels is null ? (1, count) : SimulateOptions.ParseLevels(request.Levels);
-        if (last > count)
-            throw new FormatException($"--levels \"{request.Levels}\": the game has levels 1-{count}");
+        var (first, last) = request.Levels is null ? (1, count) : LevelNumbers.ParseRange(request.Levels, count);
         var settings = new BatchSettings
         {
             Mode = SimulationMode.UserAnalysisMode,

@@ -10,7 +10,8 @@ namespace Fernhollow.Cli.Simulation;
 /// <param name="AverageMovesLeft">Average moves left over the wins (0 without a win).</param>
 /// <param name="AverageGoalsLeft">Average goals left over the losses (0 without a loss).</param>
 /// <param name="Stuck">Attempts given up.</param>
-public sealed record LevelUserStats(int Level, string User, int Attempts, int Wins, double AverageMovesLeft, double AverageGoalsLeft, int Stuck)
+/// <param name="AverageBoostersUsed">Average boosters the bot fired per logged attempt.</param>
+public sealed record LevelUserStats(int Level, string User, int Attempts, int Wins, double AverageMovesLeft, double AverageGoalsLeft, int Stuck, double AverageBoostersUsed = 0)
 {
     /// <summary>Wins per logged attempt in percent.</summary>
     public double WinRate => Attempts == 0 ? 0 : Wins * 100.0 / Attempts;
@@ -32,7 +33,8 @@ public sealed record LevelUserStats(int Level, string User, int Attempts, int Wi
                     wins.Count,
                     wins.Count == 0 ? 0 : wins.Average(r => r.moveCountWhenWin),
                     losses.Count == 0 ? 0 : losses.Average(r => r.objectivesLeftWhenLose),
-                    stuckCounts.GetValueOrDefault((g.Key.level, g.Key.name)));
+                    stuckCounts.GetValueOrDefault((g.Key.level, g.Key.name)),
+                    g.Average(r => r.boostersUsed));
             })
             .ToList();
         foreach (var ((level, user), count) in stuckCounts)

@@ -23,7 +23,7 @@ public static class MergeRun
             throw new FormatException($"attempt {repeated.Key} of the plan is in more than one shard: was a shard given twice?");
         var missing = Enumerable.Range(1, first.ShardCount).Except(shards.Select(s => s.ShardIndex)).ToList();
         if (missing.Count > 0)
-            Console.Error.WriteLine($"warning: shard(s) {string.Join(", ", missing)} of {first.ShardCount} not given; the merged log covers only the rest");
+            throw new FormatException($"shard(s) {string.Join(", ", missing)} of {first.ShardCount} not given: a merged log must cover the whole run, so nothing was written");
 
         var records = attempts.Where(a => a.Record is not null).Select(a => a.Record!).ToList();
         var csv = BatchResult.CsvOf(first.Mode, attempts.Select(a => a.Row), records);
@@ -39,9 +39,8 @@ public static class MergeRun
             ShardCount = 1,
             Attempts = attempts,
         };
-        var csvPath = RunOutput.CsvPath(folder, 1, 1);
         var stats = LevelUserStats.Of(records, attempts.Where(a => a.Problem is not null).Select(a => (a.LevelIndex + 1, first.Users[a.UserIndex])));
-        var png = RunOutput.Write(csvPath, csv, merged, stats, contentRoot);
+        var (csvPath, png) = RunOutput.Write(folder, 1, 1, csv, merged, stats, contentRoot);
         RunReport.PrintResults(console, stats, attempts.Where(a => a.Problem is not null).Select(a => a.Problem!));
         console.WriteLine($"log: {csvPath}");
         console.WriteLine($"chart: {png}");

@@ -13,7 +13,7 @@ public static class RunReport
         foreach (var problem in problems)
             Console.Error.WriteLine(problem);
         var table = new Table().Title("Simulation summary");
-        foreach (var column in new[] { "Level", "User", "Attempts", "Wins", "Win %", "Avg moves left (wins)", "Avg goals left (losses)", "Stuck" })
+        foreach (var column in new[] { "Level", "User", "Attempts", "Wins", "Win %", "Avg moves left (wins)", "Avg goals left (losses)", "Stuck", "Boosters / attempt" })
             table.AddColumn(new TableColumn(column).RightAligned());
         foreach (var s in stats)
         {
@@ -25,7 +25,8 @@ public static class RunReport
                 Fraction(s.WinRate),
                 Fraction(s.AverageMovesLeft),
                 Fraction(s.AverageGoalsLeft),
-                Number(s.Stuck));
+                Number(s.Stuck),
+                Fraction(s.AverageBoostersUsed));
         }
 
         console.Write(table);

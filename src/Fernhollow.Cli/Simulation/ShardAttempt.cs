@@ -40,7 +40,7 @@ public sealed class ShardAttempt
         Seed = result.Seed,
         Row = result.Row,
         Record = result.Record is { } r
-            ? new logObject { name = r.name, level = r.level, moveCountWhenWin = r.moveCountWhenWin, objectivesLeftWhenLose = r.objectivesLeftWhenLose, isSuccess = r.isSuccess, goalImageHandlers = r.goalImageHandlers }
+            ? new logObject { name = r.name, level = r.level, moveCountWhenWin = r.moveCountWhenWin, objectivesLeftWhenLose = r.objectivesLeftWhenLose, isSuccess = r.isSuccess, goalImageHandlers = r.goalImageHandlers, boostersUsed = r.boostersUsed }
             : null,
         Problem = result.Problem,
     };

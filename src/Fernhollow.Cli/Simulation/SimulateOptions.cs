@@ -8,11 +8,8 @@ public sealed record SimulateOptions
     /// <summary>What the run measures.</summary>
     public SimulationMode Mode { get; init; }
 
-    /// <summary>Level number of the first level.</summary>
-    public int StartLevel { get; init; } = 1;
-
-    /// <summary>Level number of the last level.</summary>
-    public int EndLevel { get; init; } = 1;
+    /// <summary>The levels to play, "A-B" or one level number, checked against the content once it is loaded.</summary>
+    public string Levels { get; init; } = "1";
 
     /// <summary>The simulated users.</summary>
     public IReadOnlyList<User> Users { get; init; } = [];
@@ -41,6 +38,9 @@ public sealed record SimulateOptions
     /// <summary>Content folder, or null for the shipped one.</summary>
     public string? ContentRoot { get; init; }
 
+    /// <summary>Print the games' informational messages too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Parses a mode name: user, define or item (or the mode's full name).</summary>
     public static SimulationMode ParseMode(string text) => SimulationModeNames.Parse(text);
 
@@ -51,16 +51,5 @@ public sealed record SimulateOptions
         if (parts.Length == 2 && int.TryParse(parts[0], out var k) && int.TryParse(parts[1], out var n) && n >= 1 && k >= 1 && k <= n)
             return (k, n);
         throw new FormatException($"--shard \"{text}\": write K/N with 1 ≤ K ≤ N, e.g. 2/4");
-    }
-
-    /// <summary>Parses a level range "A-B" or a single level "A" (level numbers from 1).</summary>
-    public static (int Start, int End) ParseLevels(string text)
-    {
-        var parts = text.Split('-');
-        if (parts.Length == 1 && int.TryParse(parts[0], out var only) && only >= 1)
-            return (only, only);
-        if (parts.Length == 2 && int.TryParse(parts[0], out var a) && int.TryParse(parts[1], out var b) && a >= 1 && b >= a)
-            return (a, b);
-        throw new FormatException($"--levels \"{text}\": write A-B with 1 ≤ A ≤ B, or one level number");
     }
 }

@@ -13,19 +13,21 @@ public static class SimulateRun
     public static int Execute(SimulateOptions options, IAnsiConsole console)
     {
         var contentRoot = RunOutput.ContentRootOf(options.ContentRoot);
-        GameContent.Load(new ContentLoader(contentRoot));
+        var content = GameContent.Load(new ContentLoader(contentRoot));
+        var (start, end) = LevelNumbers.ParseRange(options.Levels, content.Levels.GridLevels.Count);
         var settings = new BatchSettings
         {
             Mode = options.Mode,
             Users = options.Users,
-            StartLevel = options.StartLevel,
-            EndLevel = options.EndLevel,
+            StartLevel = start,
+            EndLevel = end,
             TestLoopCount = options.Attempts,
             Seed = options.Seed,
             Workers = Math.Max(1, options.Parallel),
             ShardIndex = options.ShardIndex,
             ShardCount = options.ShardCount,
             AttemptFrameBudget = options.FrameBudget,
+            LogSinks = CliLog.Sinks(options.Verbose),
         };
         var total = settings.ShardAttempts().Count();
         var timer = Stopwatch.StartNew();
@@ -35,15 +37,20 @@ public static class SimulateRun
             () => timer.Elapsed.TotalSeconds,
             _ => Interlocked.Increment(ref done[0])));
 
-        var csvPath = RunOutput.CsvPath(options.OutputFolder, options.ShardIndex, options.ShardCount);
         var stats = LevelUserStats.Of(result.Records, result.Problems.Select(p => (p.Planned.LevelIndex + 1, settings.Users[p.Planned.UserIndex].name)));
-        var png = RunOutput.Write(csvPath, result.Csv(), ShardFile.From(result), stats, contentRoot);
+        var (csvPath, png) = RunOutput.Write(options.OutputFolder, options.ShardIndex, options.ShardCount, result.Csv(), ShardFile.From(result), stats, contentRoot);
         RunReport.PrintResults(console, stats, result.Problems.Select(p => p.Problem!));
         console.WriteLine($"log: {csvPath}");
         console.WriteLine($"chart: {png}");
         RunReport.PrintTiming(console, result);
-        return 0;
+        var code = ExitCodeOf(total, result.Problems.Count());
+        if (code != 0)
+            Console.Error.WriteLine($"every one of the {total} attempts failed; the log holds no result (see the problems above)");
+        return code;
     }
+
+    /// <summary>0 when some attempt of the run finished; 1 when every one failed, so a script does not take an empty log for a result.</summary>
+    public static int ExitCodeOf(int attempts, int failed) => attempts > 0 && failed == attempts ? 1 : 0;
 
     /// <summary>
     /// Runs <paramref name="run"/> on its own thread while this one keeps a progress bar (or, when the output is no

@@ -20,9 +20,23 @@ internal sealed class FontSet : IDisposable
     /// <summary>DejaVu Sans Bold.</summary>
     public Font Bold { get; }
 
+    private const string RegularFile = "DejaVuSans.ttf";
+    private const string BoldFile = "DejaVuSans-Bold.ttf";
+
     /// <summary>Loads both faces from <paramref name="fontFolder"/>; a missing file is an error naming it.</summary>
     public static FontSet Load(string fontFolder) =>
-        new(LoadFace(Path.Combine(fontFolder, "DejaVuSans.ttf")), LoadFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf")));
+        new(LoadFace(Path.Combine(fontFolder, RegularFile)), LoadFace(Path.Combine(fontFolder, BoldFile)));
+
+    /// <summary>Throws, naming the file, unless both faces are in <paramref name="fontFolder"/>: checked before the window opens.</summary>
+    public static void RequireFiles(string fontFolder)
+    {
+        foreach (var file in new[] { RegularFile, BoldFile })
+        {
+            var path = Path.Combine(fontFolder, file);
+            if (!File.Exists(path))
+                throw new FileNotFoundException($"The font file '{path}' is missing: the content folder is incomplete.", path);
+        }
+    }
 
     /// <summary>The face for <paramref name="bold"/>.</summary>
     public Font Face(bool bold) => bold ? Bold : Regular;
@@ -60,6 +74,8 @@ internal sealed class FontSet : IDisposable
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2666, 0x2713, 0x2715]);
         // The colour-blind symbols of the block colours.
         list.AddRange([0x25A0, 0x25B2, 0x25BC, 0x25C6, 0x25CF, 0x2660, 0x2663, 0x271A]);
+        // The navigation bar's home icon.
+        list.Add(0x2302);
         list.AddRange([0x21BB, 0x21C4, 0x26A1, 0x27A4]);
         return list.ToArray();
     }

@@ -155,10 +155,44 @@ internal sealed class UiDrawer
                 1 => box.X + (box.Width - width) / 2f,
                 _ => box.Right - width,
             };
+            var at = new Vector2(x, y + (lineHeight - fontSize) / 2f);
             if (label.Underlined.Count > 0)
                 Underline(label, layout, i, new Vector2(x, y + ((lineHeight + fontSize) / 2f) + 2f), color.A);
-            text.Draw(line, new Vector2(x, y + (lineHeight - fontSize) / 2f), fontSize, label.Bold, color, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
+            if (label.ColourSpans.Count == 0)
+                text.Draw(line, at, fontSize, label.Bold, color, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
+            else
+                DrawRuns(label, line, layout.LineStarts[i], at, fontSize, color, shadowDown);
             y += lineHeight;
+        }
+    }
+
+    // A line of a rich text, run by run: the coloured stretches in their own colour (faded with the label), the rest in the label's.
+    private void DrawRuns(UiText label, string line, int lineStart, Vector2 at, float fontSize, Color color, Vector2 shadowDown)
+    {
+        var position = 0;
+        while (position < line.Length)
+        {
+            var runColour = color;
+            var runEnd = line.Length;
+            foreach (var span in label.ColourSpans)
+            {
+                var spanStart = span.Start - lineStart;
+                var spanEnd = spanStart + span.Length;
+                if (spanStart <= position && position < spanEnd)
+                {
+                    runColour = span.Color.WithAlpha(span.Color.A * color.A);
+                    runEnd = Math.Min(runEnd, spanEnd);
+                    break;
+                }
+
+                if (spanStart > position)
+                    runEnd = Math.Min(runEnd, spanStart);
+            }
+
+            var run = line[position..runEnd];
+            text.Draw(run, at, fontSize, label.Bold, runColour, label.OutlineColor, label.OutlineWidth, label.ShadowColor, shadowDown);
+            at.X += text.Measure(run, fontSize, label.Bold).X;
+            position = runEnd;
         }
     }
 

@@ -11,9 +11,13 @@ public sealed class TextLayout
     public const float LineSpacing = 1.15f;
 
     private readonly List<string> lines = new();
+    private readonly List<int> starts = new();
 
     /// <summary>The lines, top first.</summary>
     public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>Where each line starts in the laid-out text (after the spaces a wrap drops).</summary>
+    public IReadOnlyList<int> LineStarts => starts;
 
     /// <summary>The font size the lines were laid out at.</summary>
     public float FontSize { get; private set; }
@@ -50,6 +54,7 @@ public sealed class TextLayout
     private bool Break(string text, float width, float size, bool wrap, bool bold, ITextMeasure measure)
     {
         lines.Clear();
+        starts.Clear();
         Width = 0f;
         var fits = true;
         var start = 0;
@@ -107,6 +112,7 @@ public sealed class TextLayout
         var lineWidth = measure.Width(line, size, bold);
         Width = MathF.Max(Width, lineWidth);
         lines.Add(line.Length == text.Length ? text : line.ToString());
+        starts.Add(start);
         return lineWidth <= width + 0.5f;
     }
 }

@@ -12,11 +12,27 @@ public sealed class UiText : UiGraphic
 {
     private readonly TextLayout layout = new();
     private readonly TextLayout measured = new();
+    private readonly List<TextSpan> spans = new();
     private LayoutKey laidOut;
     private LayoutKey measuredKey;
+    private string? parsedMarkup;
+    private string plain = string.Empty;
 
     /// <summary>The text to draw.</summary>
     public string Text { get; set; } = string.Empty;
+
+    /// <summary>True when <see cref="Text"/> carries colour tags (see <see cref="UI.RichText"/>) to draw rather than show.</summary>
+    public bool RichText { get; set; }
+
+    /// <summary>The coloured stretches of the drawn text; empty for a plain text.</summary>
+    public IReadOnlyList<TextSpan> ColourSpans
+    {
+        get
+        {
+            Parsed();
+            return spans;
+        }
+    }
 
     /// <summary>Letter height in logical pixels (the largest one with <see cref="AutoSize"/>).</summary>
     public float FontSize { get; set; } = 36f;
@@ -67,34 +83,40 @@ public sealed class UiText : UiGraphic
     /// Where each drawn line starts in <see cref="Text"/> (lines drop the spaces they were broken at, so this is how a
     /// position on screen is mapped back to a character); -1 for a line that cannot be found.
     /// </summary>
-    public int LineStart(TextLayout layout, int line)
-    {
-        var from = 0;
-        for (var i = 0; i <= line && i < layout.Lines.Count; i++)
-        {
-            var found = Text.IndexOf(layout.Lines[i], from, StringComparison.Ordinal);
-            if (found < 0)
-                return -1;
-            if (i == line)
-                return found;
-            from = found + layout.Lines[i].Length;
-        }
-
-        return -1;
-    }
+    public int LineStart(TextLayout layout, int line) => line >= 0 && line < layout.LineStarts.Count ? layout.LineStarts[line] : -1;
 
     // Each layout is kept with what it was built from, so asking again with the same inputs costs a comparison.
     private TextLayout Build(TextLayout target, ref LayoutKey built, Vector2 size)
     {
         var measure = EngineServices.HasCurrent ? EngineServices.Current.TextMeasure : ApproximateTextMeasure.Instance;
-        var key = new LayoutKey(Text, size, FontSize, MinFontSize, Wrap, AutoSize, Bold, measure);
+        var text = Parsed();
+        var key = new LayoutKey(text, size, FontSize, MinFontSize, Wrap, AutoSize, Bold, measure);
         if (key != built)
         {
-            target.Build(Text, size.X, size.Y, FontSize, MinFontSize, Wrap, AutoSize, Bold, measure);
+            target.Build(text, size.X, size.Y, FontSize, MinFontSize, Wrap, AutoSize, Bold, measure);
             built = key;
         }
 
         return target;
+    }
+
+    // The text as drawn: without its tags when it is rich, parsed again only when it changes.
+    private string Parsed()
+    {
+        if (!RichText)
+        {
+            spans.Clear();
+            parsedMarkup = null;
+            return Text;
+        }
+
+        if (!ReferenceEquals(parsedMarkup, Text))
+        {
+            plain = UI.RichText.Parse(Text, spans);
+            parsedMarkup = Text;
+        }
+
+        return plain;
     }
 
     private readonly record struct LayoutKey(string? Text, Vector2 Size, float FontSize, float MinFontSize, bool Wrap, bool AutoSize, bool Bold, ITextMeasure? Measure);

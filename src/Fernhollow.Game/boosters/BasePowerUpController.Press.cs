@@ -93,7 +93,7 @@ public abstract partial class BasePowerUpController
         EventManager.instance?.PowerupEnabled();
         if (GameDataManager.instance is { } data)
             data.NbInGameBoostersUsed += 1;
-        Manager.NotifyFired(this);
+        Manager.NotifyFired();
         AdjustButton();
     }
 

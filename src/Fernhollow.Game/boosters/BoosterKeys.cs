@@ -1,5 +1,6 @@
 using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Boosters;
 
@@ -20,7 +21,8 @@ public sealed class BoosterKeys : Component
                 bar.Press(i);
         }
 
-        if (input.GetKeyDown(Key.Escape))
+        // Where the screens are up, Escape is their back key, which puts an armed booster away before anything else.
+        if (input.GetKeyDown(Key.Escape) && ScreenManager.instance is null)
             bar.CancelArmed();
     }
 }

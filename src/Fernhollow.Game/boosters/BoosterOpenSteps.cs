@@ -24,7 +24,7 @@ public static class BoosterOpenSteps
     private const float ShuffleMoment = 0.25f;
     private const float SwapMoment = 0.6f;
     private const float DestroyerMoment = 1.4f;
-    private const float RocketMoment = 1.1f;
+    private const float RocketMoment = 0.5f;
 
     /// <summary>The first booster's unlock level with booster introductions shown: the bar and the introduction panel.</summary>
     public static GameStartOptions Introduction(GameStartOptions options)

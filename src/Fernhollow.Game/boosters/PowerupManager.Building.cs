@@ -4,13 +4,12 @@ using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Boosters.Ui;
 using Fernhollow.Game.Data.Parameters;
 
+using Fernhollow.Game.Shell.Onboarding;
+
 namespace Fernhollow.Game.Boosters;
 
 public sealed partial class PowerupManager
 {
-    // A new cell's first feature introduction level while no other part of the game says otherwise.
-    private const int DefaultTutorialLevel = 6;
-
     /// <summary>
     /// Builds the bar into the current scene from <see cref="Catalog"/> and installs it for the board engine; with
     /// <paramref name="withScreen"/> the buttons, hint and introduction panel are built too (the simulator plays without them).
@@ -45,7 +44,7 @@ public sealed partial class PowerupManager
 
         var fixedLevels = tuning?.levelParameters.hasFixedLevels ?? false;
         CellTutorialLevels.Current ??= new BoosterTutorialLevels(
-            DefaultTutorialLevel,
+            OnboardingContent.Current.FirstIntroductionLevel(fixedLevels),
             fixedLevels ? catalog.boosters[0].LevelAB : catalog.boosters[0].Level,
             fixedLevels ? catalog.boosters[1].LevelAB : catalog.boosters[1].Level);
         BoardHooks.Boosters = manager;

@@ -55,13 +55,7 @@ public sealed partial class PowerupManager : Component, IBoosterBar
     /// <summary>Raised for every booster or coin transaction of the bar, for analytics.</summary>
     public event Action<BoosterTransaction>? ItemTransaction;
 
-    /// <summary>Raised each time a booster fires.</summary>
-    public event Action<BasePowerUpController>? Fired;
-
     private static GameParameterDatas? Tuning => GameParameterManager.instance?.currentGameParameters.gameParameterDatas;
-
-    /// <summary>The button of <paramref name="type"/> (the first one of that kind on the bar), or null.</summary>
-    public BasePowerUpController? Find(PowerUpType type) => PowerUpsControllers.Find(b => b.PowerUpType == type);
 
     /// <summary>True while some booster runs.</summary>
     public bool HasAnyProcess() => PowerUpsControllers.Exists(b => b.hasProcess);
@@ -73,11 +67,13 @@ public sealed partial class PowerupManager : Component, IBoosterBar
             PowerUpsControllers[barIndex].OnClick();
     }
 
-    /// <summary>Puts an armed booster away unused; does nothing when none is armed.</summary>
-    public void CancelArmed()
+    /// <summary>Puts an armed booster away unused; false (doing nothing) when none is armed.</summary>
+    public bool CancelArmed()
     {
-        if (CurrentPowerUpController is { IsArmed: true } armed)
-            armed.Cancel();
+        if (CurrentPowerUpController is not { IsArmed: true } armed)
+            return false;
+        armed.Cancel();
+        return !armed.IsArmed;
     }
 
     /// <summary>Shows or hides the highlight that draws the eye to a newly introduced booster.</summary>
@@ -90,13 +86,6 @@ public sealed partial class PowerupManager : Component, IBoosterBar
         }
     }
 
-    /// <summary>Refreshes every button.</summary>
-    public void AdjustButtons()
-    {
-        foreach (var booster in PowerUpsControllers)
-            booster.AdjustButton();
-    }
-
     /// <summary>Sends one transaction to the listeners and to analytics.</summary>
     public void Report(BoosterTransaction transaction)
     {
@@ -104,8 +93,11 @@ public sealed partial class PowerupManager : Component, IBoosterBar
         BoosterAnalytics.Send(transaction);
     }
 
+    /// <summary>Boosters fired in this level.</summary>
+    public int UsesThisLevel { get; private set; }
+
     /// <summary>Called by a booster as it fires.</summary>
-    internal void NotifyFired(BasePowerUpController booster) => Fired?.Invoke(booster);
+    internal void NotifyFired() => UsesThisLevel++;
 
     /// <summary>At level start: prices from tuning, the bar shown from its first level, then the introductions.</summary>
     public void StartPowerupManager()

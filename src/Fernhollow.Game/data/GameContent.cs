@@ -6,6 +6,7 @@ using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Progression;
+using Fernhollow.Game.Shell.Onboarding;
 
 namespace Fernhollow.Game.Data;
 
@@ -15,7 +16,7 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation, LiveEventContent liveEvents)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation, LiveEventContent liveEvents, OnboardingContent onboarding)
     {
         Root = root;
         Levels = levels;
@@ -27,6 +28,7 @@ public sealed class GameContent
         Visuals = visuals;
         Animation = animation;
         LiveEvents = liveEvents;
+        Onboarding = onboarding;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -50,6 +52,9 @@ public sealed class GameContent
     /// <summary>The authored booster bar.</summary>
     public BoosterCatalog Boosters { get; }
 
+    /// <summary>The feature tips and the board-cleaning tips.</summary>
+    public OnboardingContent Onboarding { get; }
+
     /// <summary>The store's products, the shop's offers and the catalogue shop.</summary>
     public ShopContent Shop { get; }
 
@@ -71,7 +76,8 @@ public sealed class GameContent
             ShopContent.Load(loader),
             BoardVisualTables.Load(loader),
             EnhancedAnimationParameter.Load(loader),
-            LiveEventContent.Load(loader));
+            LiveEventContent.Load(loader),
+            OnboardingContent.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -85,5 +91,6 @@ public sealed class GameContent
         GlobalVariables.VisualTables = Visuals;
         EnhancedAnimationParameter.Authored = Animation;
         LiveEventContent.Current = LiveEvents;
+        OnboardingContent.Current = Onboarding;
     }
 }

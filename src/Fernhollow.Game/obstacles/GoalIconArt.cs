@@ -19,6 +19,8 @@ public static class GoalIconArt
     private static readonly Color PetalColor = Color.FromHex("#FFC93C");
     private static readonly Color HeartColor = Color.FromHex("#E07A1F");
     private static readonly Color GlintColor = Color.FromHex("#FFE27A");
+    private static readonly Color ShellColor = Color.FromHex("#EEE2FA");
+    private static readonly Color ShellEdge = Color.FromHex("#9C6BD0");
 
     /// <summary>
     /// Adds the icon of <paramref name="kind"/> under <paramref name="icon"/>, an interface element about
@@ -33,6 +35,9 @@ public static class GoalIconArt
                 return true;
             case ItemType.SunBlossom:
                 Blossom(icon, sizePixels);
+                return true;
+            case ItemType.DragonEgg:
+                Egg(icon, sizePixels);
                 return true;
             default:
                 return false;
@@ -69,6 +74,17 @@ public static class GoalIconArt
 
         Dot(icon, "Heart", new Vector2(0.5f, 0.5f), 0.15f, HeartColor, size);
         Dot(icon, "Glint", new Vector2(0.46f, 0.55f), 0.05f, GlintColor, size);
+    }
+
+    // A lavender egg with purple speckles and a crack across its crown.
+    private static void Egg(Transform icon, float size)
+    {
+        var shell = Part(icon, "Shell", new Vector2(0.22f, 0.08f), new Vector2(0.78f, 0.92f), ShellColor, size * 0.28f);
+        shell.OutlineColor = ShellEdge;
+        shell.OutlineWidth = MathF.Max(2f, size * 0.05f);
+        foreach (var (x, y, r) in new[] { (0.4f, 0.32f, 0.06f), (0.6f, 0.45f, 0.05f), (0.42f, 0.6f, 0.045f), (0.58f, 0.24f, 0.04f) })
+            Dot(icon, "Speckle", new Vector2(x, y), r, ShellEdge, size);
+        Part(icon, "Crack", new Vector2(0.32f, 0.72f), new Vector2(0.68f, 0.75f), ShellEdge, 0f);
     }
 
     // A round spot of radius `radius` (a share of the icon) centred at `centre`.

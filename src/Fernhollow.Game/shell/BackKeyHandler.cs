@@ -1,12 +1,14 @@
 using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Shell;
 
 /// <summary>
-/// Escape, the desktop's back key: closes the top popup, opens the in-game menu during a level, and asks before
+/// Escape, the desktop's back key: closes the top popup, puts an armed booster away or else opens the in-game menu
+/// during a level, and asks before
 /// closing the game on the home screen. It waits while any popup still pops in or out, so pressing it again and again
 /// never skips a step or leaves two popups behind.
 /// </summary>
@@ -39,7 +41,9 @@ public sealed class BackKeyHandler : Component
                 QuitConfirmPopup.Instance?.Show();
                 break;
             case Screen.GAME:
-                openMenu?.Invoke();
+                // An armed booster is put away first; the menu opens on the next press.
+                if (PowerupManager.instance?.CancelArmed() != true)
+                    openMenu?.Invoke();
                 break;
         }
     }

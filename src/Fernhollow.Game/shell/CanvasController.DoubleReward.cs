@@ -71,6 +71,8 @@ public partial class CanvasController
     // Stars are not doubled here: without a league a win gives none, and the league's rules decide its own double.
     private IEnumerator ShowCoinAnimation()
     {
+        if (winPanel is not null)
+            celebration?.CoinFlight(winPanel.doubleButton.GameObject.GetComponent<Engine.UI.UiRect>()!, winPanel.coinText.Rect);
         ShellHooks.PlayCoinFlight();
         yield return Wait.RealSeconds(CoinFlightPause);
         Currency += WinCoins;

@@ -24,6 +24,9 @@ public partial class CanvasController
     /// <summary>"Level N" on the win and loss popups.</summary>
     public List<Engine.UI.UiText> finishLevelTexts = [];
 
+    /// <summary>Confetti and flying coins over the popups.</summary>
+    public Hud.Celebration? celebration;
+
     /// <summary>The coins the win paid (the doubled reward pays them again).</summary>
     public int WinCoins { get; private set; }
 
@@ -89,12 +92,14 @@ public partial class CanvasController
         if (isWin)
         {
             UIController.instance?.CloseNoticeToMoveCount();
+            celebration?.Confetti();
             ShellHooks.PlayConfetti();
             yield return Wait.Seconds(CelebrationPause);
             PayWinCoins();
         }
 
         ScreenManager.instance?.ChangeScreen(Screen.FINISH);
+        ShellHooks.FinishShown?.Invoke(isWin);
         if (isWin && IsDoubleOffered())
             ShellHooks.Adverts?.RewardedButtonShown(AdvertPlacements.DoubleCoin);
         ShellHooks.Analytics?.GameFinished(isWin);

@@ -19,6 +19,9 @@ public partial class CanvasController : IGameShell
     /// <summary>Show the coin balance in the game screen.</summary>
     public bool hasCurrency = true;
 
+    /// <summary>The banner at the start of a hard level.</summary>
+    public Hud.HardLevelBanner? hardLevelBanner;
+
     /// <summary>The header panel with the moves and the goals.</summary>
     public UiRect? headerPanel;
 
@@ -42,6 +45,16 @@ public partial class CanvasController : IGameShell
         SlideIn(levelRibbon, 0.12f);
         if (menuButton is not null)
             menuButton.Interactable = true;
+        if (IsHardLevel())
+            hardLevelBanner?.Play(HeaderSlideDuration + 0.15f);
+    }
+
+    // A hard level is announced only while hard levels are on.
+    private bool IsHardLevel()
+    {
+        var parameters = gameParameterDatas;
+        var on = parameters is not null && (parameters.levelParameters.hasHardLevels || parameters.namingParameters.hasHardLevels);
+        return on && (Data.LevelManager.instance?.CurrentGridLevel?.levelData.IsHardLevel ?? false);
     }
 
     /// <inheritdoc />

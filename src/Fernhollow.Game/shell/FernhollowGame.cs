@@ -32,7 +32,7 @@ public static class FernhollowGame
             OpenLevel(number, content.Levels.GridLevels.Count);
         if (options.SkipTutorials)
         {
-            foreach (var key in TutorialKeys)
+            foreach (var key in TutorialKeys.Concat(content.Onboarding.ShownKeys))
                 Prefs.SetInt(key, 1);
         }
 

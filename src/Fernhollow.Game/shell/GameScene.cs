@@ -6,6 +6,7 @@ using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Economy.Shop.UI;
+using Fernhollow.Game.Progression.Screens;
 using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Progression.Ui;
 using Fernhollow.Game.Shell.Hud;
@@ -39,8 +40,9 @@ internal static class GameScene
         screens.shopPanel = ShopScreen.Build();
         LiveEventScreens.Build(screens);
         BoardHooks.Shell = screenController;
-        BoardHooks.Onboarding = FirstThrowTip.Build(hud.Transform);
+        BoardHooks.Onboarding = Onboarding.Onboarding.Build(hud.popupCanvas);
         SettingsPanel.Build();
         SaveNoticeBanner.Build();
+        LeagueScene.Build(screens.mainPanel);
     }
 }

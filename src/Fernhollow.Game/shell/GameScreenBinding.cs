@@ -31,6 +31,7 @@ internal static class GameScreenBinding
     private static void BindFinish(GameHud hud, CanvasController screenController)
     {
         screenController.winPanel = hud.winPanel;
+        screenController.celebration = hud.celebration;
         screenController.winCoinText = hud.winPanel.coinText;
         screenController.finishLevelTexts = [hud.winPanel.levelText, hud.lossPanel.levelText];
         hud.winPanel.nextButton.OnClick += () => EventManager.instance?.ClickNextButton();
@@ -80,6 +81,7 @@ internal static class GameScreenBinding
         screenController.mergeFill = hud.mergeFill;
         screenController.rankText = hud.rankText;
         screenController.rankNames = [.. GameHudBuilder.RankNames];
+        screenController.hardLevelBanner = hud.hardLevelBanner;
     }
 
     private static void BindOffer(OutOfMovesPanel offer, CanvasController screenController)

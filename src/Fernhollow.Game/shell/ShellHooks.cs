@@ -12,6 +12,7 @@ public static class ShellHooks
     private static readonly PerGameSlot<IShellAnalytics> AnalyticsSlot = new();
     private static readonly PerGameSlot<Action> StopSoundsSlot = new();
     private static readonly PerGameSlot<Action<string>> PlaySoundSlot = new();
+    private static readonly PerGameSlot<Action<bool>> FinishShownSlot = new();
 
     /// <summary>The advert bridge, or null when the game has none.</summary>
     public static IShellAdverts? Adverts
@@ -39,6 +40,13 @@ public static class ShellHooks
     {
         get => PlaySoundSlot.Get();
         set => PlaySoundSlot.Set(value);
+    }
+
+    /// <summary>Runs once the finish popup is up, with true after a win (the league's stars fly then); null when nothing listens.</summary>
+    public static Action<bool>? FinishShown
+    {
+        get => FinishShownSlot.Get();
+        set => FinishShownSlot.Set(value);
     }
 
     /// <summary>Stops every playing sound, when a sound player is installed.</summary>

@@ -136,7 +136,7 @@ public sealed class BotController : Component
 
         if (Manager.Mode == SimulationMode.ItemAnalysisMode && logger is LoggerCenterObjectAnalysis items)
             CountItems(items);
-        var x = Manager.MakeADecision();
+        var x = BoosterBot.TryFire(Manager.currentUser.Boosters) ?? Manager.MakeADecision();
         throwStartedAt = Time.Now;
         Throws++;
         InteractionController.instance?.SimulationInjection(x);

@@ -1,5 +1,6 @@
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Board.Lifecycle;
+using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Shell;
 
@@ -26,9 +27,16 @@ public static class SimulationScene
     public static void Build(SimulationSetup setup, BoardSceneOptions? options = null)
     {
         if (setup.WithScreens)
+        {
             GameScene.Build();
+        }
         else
+        {
+            // Boosters change the deals of their introduction levels, so the bar is there only for users who fire them.
+            if (setup.Users.Any(u => u.Boosters != BoosterUse.Never))
+                PowerupManager.Create(withScreen: false);
             BoardScene.Create(options);
+        }
         if (GameParameterManager.instance is { } parameters)
             parameters.currentGameParameters.gameParameterDatas.SimulationParameters.HasSimulation = true;
         var simulation = new GameObject("Simulation");

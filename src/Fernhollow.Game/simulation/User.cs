@@ -21,6 +21,9 @@ public sealed class User
     /// <summary>Probability of <see cref="BehaviorType.MultiLayer_GoalBased"/>.</summary>
     public float MultiLayer_GoalBased;
 
+    /// <summary>When this user fires a booster (never, unless set).</summary>
+    public BoosterUse Boosters;
+
     /// <summary>The probability of <paramref name="type"/>.</summary>
     public float ProbabilityOf(BehaviorType type) => type switch
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Fernhollow.Game.Simulation;
 
@@ -9,11 +10,15 @@ public static class UserList
     /// <summary>The order of the five probabilities in an inline user.</summary>
     public const string InlineOrder = "LongestPath,Goals,FirstLine,Random,MultiLayer_GoalBased";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    /// <summary>The word after the probabilities of an inline user who uses boosters.</summary>
+    public const string BoostersWord = "boosters";
+
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, Converters = { new JsonStringEnumConverter() } };
 
     /// <summary>
     /// The users of a JSON file: an array of objects with "name" and the five probabilities
-    /// ("LongestPath", "Goals", "FirstLine", "Random", "MultiLayer_GoalBased"; missing ones are 0).
+    /// ("LongestPath", "Goals", "FirstLine", "Random", "MultiLayer_GoalBased"; missing ones are 0), and optionally
+    /// "Boosters": "NearGoal".
     /// </summary>
     public static List<User> FromFile(string path)
     {
@@ -36,13 +41,17 @@ public static class UserList
         }
     }
 
-    /// <summary>One inline user, "name=0,1,0,0,0" with the probabilities in <see cref="InlineOrder"/>.</summary>
+    /// <summary>
+    /// One inline user, "name=0,1,0,0,0" with the probabilities in <see cref="InlineOrder"/>, optionally followed by
+    /// ",boosters" for a user who fires a booster when a goal is within its reach.
+    /// </summary>
     public static User Parse(string text)
     {
         var parts = text.Split('=', 2);
         var values = parts.Length == 2 ? parts[1].Split(',') : [];
-        if (parts.Length != 2 || parts[0].Length == 0 || values.Length != 5)
-            throw new FormatException($"user \"{text}\": write name=p1,p2,p3,p4,p5 with the probabilities of {InlineOrder}");
+        var boosters = values.Length == 6 && values[5] == BoostersWord;
+        if (parts.Length != 2 || parts[0].Length == 0 || (values.Length != 5 && !boosters))
+            throw new FormatException($"user \"{text}\": write name=p1,p2,p3,p4,p5 with the probabilities of {InlineOrder}, and ,{BoostersWord} to use boosters");
         var p = new float[5];
         for (var i = 0; i < 5; i++)
         {
@@ -50,6 +59,6 @@ public static class UserList
                 throw new FormatException($"user \"{text}\": \"{values[i]}\" is not a number");
         }
 
-        return new User { name = parts[0], LongestPath = p[0], Goals = p[1], FirstLine = p[2], Random = p[3], MultiLayer_GoalBased = p[4] };
+        return new User { name = parts[0], LongestPath = p[0], Goals = p[1], FirstLine = p[2], Random = p[3], MultiLayer_GoalBased = p[4], Boosters = boosters ? BoosterUse.NearGoal : BoosterUse.Never };
     }
 }

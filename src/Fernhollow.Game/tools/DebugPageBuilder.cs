@@ -12,7 +12,7 @@ internal static class DebugPageBuilder
     /// <summary>Canvas order of the page: above the game and the shop, below the store's own windows.</summary>
     public const int CanvasOrder = 350;
 
-    private const float RowHeight = 96f;
+    private const float RowHeight = 82f;
     private const float LabelWidth = 210f;
     private const float ControlsWidth = 430f;
 
@@ -24,7 +24,7 @@ internal static class DebugPageBuilder
         var page = root.AddComponent<FernhollowDebugger>();
         var content = UiBuild.Fill("Content", root.Transform);
         UiBuild.Image(content, HudPalette.Backdrop).RaycastTarget = true;
-        var (_, face) = UiBuild.Panel("Panel", content.Transform, new Vector2(0.5f, 0.5f), new Vector2(680f, 1150f), Vector2.Zero, HudPalette.Panel, 36f, HudPalette.PanelEdge);
+        var (_, face) = UiBuild.Panel("Panel", content.Transform, new Vector2(0.5f, 0.5f), new Vector2(680f, 1220f), Vector2.Zero, HudPalette.Panel, 36f, HudPalette.PanelEdge);
         UiBuild.Text("Title", face.Transform, new Vector2(0.5f, 1f), new Vector2(640f, 70f), new Vector2(0f, -20f), FernhollowDebugger.Title, 46f, HudPalette.Ink);
         UiBuild.Text("Hint", face.Transform, new Vector2(0.5f, 1f), new Vector2(640f, 30f), new Vector2(0f, -84f), "F1 closes this page", 22f, HudPalette.InkSoft).Bold = false;
 
@@ -50,6 +50,15 @@ internal static class DebugPageBuilder
         var moves = Row(face.Transform, ref y, "Move Count");
         Button(moves, 0f, 250f, "Endless", HudPalette.Blue, page.EndlessMovesForLevel);
 
+        var quests = Row(face.Transform, ref y, "Weekly Quests", lines: 2);
+        for (var i = 0; i < 6; i++)
+        {
+            var index = i;
+            var toggle = Toggle(quests, (i % 3) * 144f, (i / 3) * -RowHeight, "Quest " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            toggle.Changed += on => page.SetQuest(index, on);
+            page.questToggles.Add(toggle);
+        }
+
         var stars = Row(face.Transform, ref y, "Star");
         page.starField = Field(stars, 0f, 250f);
         var starField = page.starField;
@@ -71,7 +80,7 @@ internal static class DebugPageBuilder
         for (var i = 0; i < steps.Length; i++)
         {
             var by = steps[i].By;
-            var step = UiBuild.Button(steps[i].Text, clock, new Vector2(0f, 0.5f), new Vector2(136f, 72f), new Vector2(i * 144f, -RowHeight), HudPalette.Gold.Shade(0.9f), steps[i].Text, 26f);
+            var step = UiBuild.Button(steps[i].Text, clock, new Vector2(0f, 0.5f), new Vector2(136f, 66f), new Vector2(i * 144f, -RowHeight), HudPalette.Gold.Shade(0.9f), steps[i].Text, 26f);
             step.Button.OnClick += () => page.ShiftClock(by);
         }
 
@@ -95,14 +104,14 @@ internal static class DebugPageBuilder
     /// <summary>A button in a row at <paramref name="x"/>.</summary>
     public static void Button(Transform row, float x, float width, string text, Color colour, Action click)
     {
-        var button = UiBuild.Button(text, row, new Vector2(0f, 0.5f), new Vector2(width, 72f), new Vector2(x, 0f), colour, text, 28f);
+        var button = UiBuild.Button(text, row, new Vector2(0f, 0.5f), new Vector2(width, 66f), new Vector2(x, 0f), colour, text, 28f);
         button.Button.OnClick += click;
     }
 
     /// <summary>A number input in a row at <paramref name="x"/>.</summary>
     public static DebugNumberField Field(Transform row, float x, float width)
     {
-        var box = UiBuild.Element("Field", row, new Vector2(0f, 0.5f), new Vector2(width, 68f), new Vector2(x, 0f));
+        var box = UiBuild.Element("Field", row, new Vector2(0f, 0.5f), new Vector2(width, 64f), new Vector2(x, 0f));
         var frame = UiBuild.Image(box, HudPalette.Well, 20f);
         frame.OutlineColor = HudPalette.MovesBadge;
         frame.RaycastTarget = true;
@@ -118,7 +127,7 @@ internal static class DebugPageBuilder
     /// <summary>A switch in a row at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static DebugToggle Toggle(Transform row, float x, float y, string text)
     {
-        var holder = UiBuild.Element("Toggle " + text, row, new Vector2(0f, 0.5f), new Vector2(138f, 72f), new Vector2(x, y));
+        var holder = UiBuild.Element("Toggle " + text, row, new Vector2(0f, 0.5f), new Vector2(138f, 66f), new Vector2(x, y));
         UiBuild.Image(holder, HudPalette.Well.Shade(0.96f), 18f).RaycastTarget = true;
         var square = UiBuild.Element("Box", holder.Transform, new Vector2(0f, 0.5f), new Vector2(40f, 40f), new Vector2(10f, 0f));
         var box = UiBuild.Image(square, HudPalette.Well, 8f);

@@ -9,13 +9,14 @@ using Fernhollow.Game.Data;
 using Fernhollow.Game.Economy;
 using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Progression.Leagues;
+using Fernhollow.Game.Progression.Quests;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Tools;
 
 /// <summary>
-/// The tester's page "Dunmore Menu": the debug level buttons, coins, boosters, endless moves, stars, leagues, the
+/// The tester's page "Dunmore Menu": the debug level buttons, coins, boosters, endless moves, weekly quests, stars, leagues, the
 /// clock and the shop, and the states of its switches,
 /// which it shows again at the next opening. F1 shows and hides it. Nothing here writes the player's stored
 /// inventories: a forced booster is a state of the run only.
@@ -43,6 +44,9 @@ public sealed class FernhollowDebugger : Component
     /// <summary>The booster switches: Shuffler, Block Changer, Column Destroyer.</summary>
     public bool[] boosterBools = new bool[3];
 
+    /// <summary>The weekly quest switches, Quest 1 to Quest 6.</summary>
+    public bool[] questBools = new bool[6];
+
     /// <summary>The league switches, Bronze to Legend.</summary>
     public bool[] leagueBools = new bool[6];
 
@@ -63,6 +67,9 @@ public sealed class FernhollowDebugger : Component
 
     /// <summary>The booster switches.</summary>
     public List<DebugToggle> boosterToggles = [];
+
+    /// <summary>The weekly quest switches.</summary>
+    public List<DebugToggle> questToggles = [];
 
     /// <summary>The text of the clock's offset.</summary>
     public UiText? clockText;
@@ -87,6 +94,8 @@ public sealed class FernhollowDebugger : Component
             leagueToggles[i].SetState(leagueBools[i]);
         for (var i = 0; i < boosterToggles.Count; i++)
             boosterToggles[i].SetState(boosterBools[i]);
+        for (var i = 0; i < questToggles.Count; i++)
+            questToggles[i].SetState(questBools[i]);
         ShowClock();
     }
 
@@ -111,6 +120,13 @@ public sealed class FernhollowDebugger : Component
             button?.EnablePowerUpInVsDebugger();
         else
             button?.DisablePowerUpInVsDebugger();
+    }
+
+    /// <summary>"Weekly Quests": completes quest <paramref name="index"/> of the week, or sets it back.</summary>
+    public void SetQuest(int index, bool complete)
+    {
+        questBools[index] = complete;
+        WeeklyQuestManager.Instance.ProgressQuestProgressInVSDebugger(index, complete);
     }
 
     /// <summary>"Star" / "Add": gives the typed whole number of stars.</summary>

@@ -36,4 +36,61 @@ public sealed class NoDisplayTests
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Unknown option '--fullscreen'", run.Errors, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Missing_content_or_fonts_stop_the_host_with_one_line_naming_what_is_missing(bool contentWithoutFonts)
+    {
+        var copy = Directory.CreateTempSubdirectory("fernhollow-content-").FullName;
+        var root = Path.Combine(copy, "content");
+        if (contentWithoutFonts)
+        {
+            var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+            foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories).Where(f => !f.Contains("/fonts/", StringComparison.Ordinal)))
+            {
+                var target = Path.Combine(root, Path.GetRelativePath(shipped, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+        }
+
+        var run = DesktopProcess.Run(
+            ["--screenshot", Path.Combine(copy, "never.png"), "--frames", "1"],
+            new Dictionary<string, string?> { ["FERNHOLLOW_CONTENT"] = root, ["DISPLAY"] = null });
+        Directory.Delete(copy, recursive: true);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains(contentWithoutFonts ? "DejaVuSans.ttf" : root, line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_display_without_OpenGL_is_refused_before_the_first_draw()
+    {
+        const string server = "/usr/bin/Xvfb";
+        if (!File.Exists(server))
+            return;
+        var display = ":" + (90 + (Environment.ProcessId % 9)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var xvfb = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(server, [display, "-screen", "0", "640x480x24", "-extension", "GLX", "-nolisten", "tcp"])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        try
+        {
+            var socket = "/tmp/.X11-unix/X" + display[1..];
+            for (var i = 0; i < 100 && !File.Exists(socket); i++)
+                Thread.Sleep(50);
+
+            var run = DesktopProcess.Run(["--screenshot", Path.Combine(Path.GetTempPath(), "fernhollow-never-written.png"), "--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = display });
+
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains("No OpenGL", run.Errors, StringComparison.Ordinal);
+        }
+        finally
+        {
+            xvfb.Kill();
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Fernhollow.Engine.UI;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Boosters;
@@ -49,5 +50,21 @@ public class BoosterBarRulesTests
             [(400, true, false), (1, false, true), (1, false, false)],
             reports.Select(r => (r.Units, r.IsCoins, r.IsIncoming)).ToArray());
         Assert.Equal(100f, reports[0].Balance);
+    }
+
+    [Fact]
+    public void AClickOnAButton_PressesIt_AndDoesNotPickUpTheCenterStack()
+    {
+        var game = Start(Board, "R1");
+        var centre = Booster(Rocket).button!.face.GameObject.GetComponent<UiRect>()!.ScreenBox.Center;
+
+        game.Host.Services.Input.SetPointer(centre, true);
+        game.Host.Step();
+        game.Host.Services.Input.SetPointer(centre, false);
+        game.Host.Step(2);
+
+        Assert.True(Booster(Rocket).IsArmed);
+        Assert.Equal(States.Idle, game.State);
+        Assert.False(game.Input.isDragging);
     }
 }

@@ -46,6 +46,9 @@ internal static class BoosterGame
         /// <summary>Use the game's own merge sequence.</summary>
         public bool RealMerges { get; init; } = true;
 
+        /// <summary>Where stored values live; an inventory already stored there is kept.</summary>
+        public PreferenceStore? Preferences { get; init; }
+
         /// <summary>Further tuning.</summary>
         public Action<GameParameterDatas>? Tune { get; init; }
     }
@@ -83,12 +86,14 @@ internal static class BoosterGame
         {
             LevelIndex = options.Level - 1,
             RealMergeSequence = options.RealMerges,
+            Preferences = options.Preferences,
             Boosters = catalog,
             BeforeBuild = () =>
             {
                 for (var i = 0; i < catalog.boosters.Count; i++)
                 {
-                    Prefs.SetInt(catalog.boosters[i].CountHasKeyName, options.Count);
+                    if (!Prefs.HasKey(catalog.boosters[i].CountHasKeyName))
+                        Prefs.SetInt(catalog.boosters[i].CountHasKeyName, options.Count);
                     if (options.Introduced && !options.Pending.Contains(i))
                         Prefs.SetInt(catalog.boosters[i].PanelHasKeyName, 1);
                 }

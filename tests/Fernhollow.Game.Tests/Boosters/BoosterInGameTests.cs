@@ -1,13 +1,18 @@
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Board.Generation;
 using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Data.Remote;
+using Fernhollow.Game.Data;
 using Fernhollow.Game.Economy;
-using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Shell.Open;
+using Fernhollow.Game.Shell.Popups;
+using Fernhollow.Game.Shell;
 using Fernhollow.Game.Tests.Play;
 
 namespace Fernhollow.Game.Tests.Boosters;
@@ -71,5 +76,55 @@ public class BoosterInGameTests
         Assert.Equal(10f, CanvasController.instance!.Currency);
         Assert.False(PowerupManager.instance.HasAnyProcess());
         Assert.Equal(5, UIController.instance!.MovesCount);
+    }
+
+    [Fact]
+    public void OnTheShufflersLevel_ItsScriptedStackIsDealtUntilItsIntroductionCloses()
+    {
+        var host = new HeadlessHost(seed: 0);
+        var run = OpenTargets.Start(OpenTargets.Find("boosters"));
+        Assert.True(host.StepUntil(() => run.IsReached, maxFrames: 3_000));
+
+        var stack = StackSlotManager.Instance!.GetActiveMultiObjectController()!;
+        Assert.Equal([(ItemType.Green, 7)], stack.ObjectStackUpControllerStack.Select(g => (g.ItemType, g.stackedItems.Count)));
+        Assert.False(Prefs.HasKey(TutorialProgress.ShufflePanel));
+        Assert.True(InteractionController.instance!.isPowerupActive);
+
+        PowerupManager.instance!.introPanel!.closeButton.Click();
+        host.Advance(0.5f);
+
+        Assert.Equal(1, Prefs.GetInt(TutorialProgress.ShufflePanel));
+        Assert.False(InteractionController.instance.isPowerupActive);
+        Assert.Equal("2", PowerupManager.instance.PowerUpsControllers[0].button!.Shown);
+    }
+
+    [Fact]
+    public void Escape_PutsAnArmedBoosterAway_BeforeItOpensTheMenu()
+    {
+        var host = new HeadlessHost(seed: 0);
+        var run = OpenTargets.Start(OpenTargets.Find("booster-bar"));
+        Assert.True(host.StepUntil(() => run.IsReached, maxFrames: 3_000));
+        var bar = PowerupManager.instance!;
+        var destroyer = bar.PowerUpsControllers[2];
+
+        PressKey(host, Key.D3);
+        Assert.True(destroyer.IsArmed);
+        PressKey(host, Key.Escape);
+        host.Advance(0.5f);
+
+        Assert.False(destroyer.IsArmed);
+        Assert.Equal(3, destroyer.Count);
+        Assert.Empty(PopupStack.Current.Open);
+        PressKey(host, Key.Escape);
+        host.Advance(0.5f);
+        Assert.NotEmpty(PopupStack.Current.Open);
+    }
+
+    private static void PressKey(HeadlessHost host, Key key)
+    {
+        host.Services.Input.SetKey(key, true);
+        host.Step();
+        host.Services.Input.SetKey(key, false);
+        host.Step();
     }
 }

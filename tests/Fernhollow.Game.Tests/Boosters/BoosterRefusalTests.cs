@@ -124,4 +124,32 @@ public class BoosterRefusalTests
         Assert.Equal(1, Prefs.GetInt(Booster(Destroyer).CountHasKeyName));
         Assert.False(Bar.HasAnyProcess());
     }
+
+    [Fact]
+    public void AGameClosedWhileABoosterWorks_HasSpentItOnce_WhenItStartsAgain()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "fernhollow-boosters-" + Guid.NewGuid().ToString("N") + ".prefs");
+        try
+        {
+            var game = Start(Board, "R1", new Options { Preferences = PreferenceStore.Open(file) });
+            Bar.Press(Destroyer);
+            game.Host.Step(2);
+            game.Input.SimulationInjection(game.Grid.GetWorldPosition(1, 0).X);
+            game.StepUntilLanded();
+            game.Host.Step(20);
+            Assert.True(Bar.HasAnyProcess());
+
+            var again = Start(Board, "R1", new Options { Preferences = PreferenceStore.Open(file), Count = 5 });
+
+            Assert.Equal(1, Booster(Destroyer).Count);
+            Assert.Equal("1", Booster(Destroyer).button!.Shown);
+            Assert.False(Bar.HasAnyProcess());
+            Assert.Equal(2, Booster(Shuffler).Count);
+            Assert.True(again.IsWaitingForPlayer);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

@@ -13,7 +13,7 @@ public class GoalIconArtTests
     [InlineData(ItemType.Box, true)]
     [InlineData(ItemType.SunBlossom, true)]
     [InlineData(ItemType.Red, false)]
-    [InlineData(ItemType.DragonEgg, false)]
+    [InlineData(ItemType.DragonEgg, true)]
     public void ObstacleAndLiftGoals_GetADrawnIcon_InsideTheirRectangle(ItemType kind, bool drawn)
     {
         _ = new HeadlessHost();

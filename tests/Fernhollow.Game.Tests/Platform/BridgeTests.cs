@@ -98,6 +98,50 @@ public class BridgeTests
     }
 
     [Fact]
+    public void Live_ops_game_events_carry_the_stored_levels_and_currencies_and_listeners_can_add_to_them()
+    {
+        var host = new HeadlessHost();
+        var log = new MemoryLogSink();
+        host.Services.LogSinks.Add(log);
+        GantryPackagesPlexaBridge.Init(new PackagePlexaAdapter(PublisherSdk.Current));
+        Fernhollow.Engine.Storage.Prefs.SetInt("OB_GameplayLevel", 7);
+        var started = 0;
+        AnalyticsHelper.GameStartedEvent += () => started++;
+        AnalyticsHelper.GameFinishedEvent += properties =>
+        {
+            for (var i = 0; i < 30; i++)
+                properties["extra" + i] = i;
+        };
+
+        AnalyticsHelper.OnGameStarted();
+        AnalyticsHelper.OnGameFinished(win: true, score: 1200);
+
+        var events = RewardedAdvertTests.Output().Events;
+        Assert.Equal(1, started);
+        Assert.Equal(("game_started", "7"), (events[0].Name, events[0]["level"]));
+        Assert.Equal(("game_finished", "7", "true", "1200", "7", "29"), (events[1].Name, events[1]["level"], events[1]["status"], events[1]["score"], events[1]["level_number"], events[1]["extra29"]));
+        Assert.Equal(["Too much parameters in GameFinished event !"], log.At(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Rewarded_advert_loaded_listeners_hear_each_change_until_they_unsubscribe()
+    {
+        _ = new HeadlessHost();
+        GantryPackagesPlexaBridge.Init(new PackagePlexaAdapter(PublisherSdk.Current));
+        var heard = new List<bool>();
+        Action<bool> listener = heard.Add;
+        GantryPackagesPlexaBridge.SubscribeOnRewardedVideoLoaded(listener);
+
+        PublisherSdk.Current.Adverts.RewardedReady = false;
+        Assert.False(GantryPackagesPlexaBridge.IsRewardedVideoAvailable());
+        PublisherSdk.Current.Adverts.RewardedReady = true;
+        GantryPackagesPlexaBridge.UnSubscribeOnRewardedVideoLoaded(listener);
+        PublisherSdk.Current.Adverts.RewardedReady = false;
+
+        Assert.Equal([false, true], heard);
+    }
+
+    [Fact]
     public void The_sdk_key_is_never_logged_written_to_analytics_or_shown()
     {
         const string key = "sk-live-4f9a2c";

@@ -4,7 +4,9 @@ using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Economy;
 using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Home;
 using Fernhollow.Game.Shell.Hud;
@@ -35,6 +37,25 @@ public class PlayedLevelAnalyticsTests
         Assert.Equal("DoubleCoin", button["placement"]);
         Assert.Equal(("6", "true", "5", "0"), (finished["level"], finished["status"], finished["movesLeft"], finished["egpsUsed"]));
         Assert.All(events, e => Assert.Equal(host.Services.WallClock.UtcNow, e.UtcTime));
+    }
+
+    [Fact]
+    public void Half_a_minute_into_the_run_a_win_shows_the_interstitial_first_and_the_win_popup_once_it_is_closed()
+    {
+        var host = StartLevelFromHome(won: 5, coins: 100f);
+        host.Advance(30f);
+        CanvasController.instance!.WinLevel();
+        var overlay = (AdvertOverlay?)null;
+        Assert.True(host.StepUntil(() => (overlay = PublisherSdk.Current.Adverts.Overlay) is { IsShowing: true }, maxFrames: 600));
+        Assert.Equal(AdvertKind.Interstitial, overlay!.Kind);
+
+        host.Advance(5f);
+        Assert.False(WinPopup.Instance is { IsOpen: true });
+        host.Tap(overlay.closeButton);
+        Assert.True(host.StepUntil(() => WinPopup.Instance is { IsOpen: true, IsAnimating: false }, maxFrames: 1_200));
+
+        Assert.Equal(["game_started", "interstitial_shown", "item_transaction", "rewarded_button_shown", "game_finished"], Output().Names);
+        Assert.Equal("Win", Output().Events[1]["type"]);
     }
 
     [Theory]
@@ -99,6 +120,26 @@ public class PlayedLevelAnalyticsTests
         }
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(20, true)]
+    public void While_a_league_runs_the_level_start_carries_the_players_rank_and_stars(int won, bool inLeague)
+    {
+        StartLevelFromHome(won, coins: 100f);
+
+        var started = Output().Events.First(e => e.Name == "game_started");
+        if (inLeague)
+        {
+            var league = LeagueManager.Existing!;
+            Assert.Equal((league.GetUserRank(), LeagueManager.Player.StarCount), ((int)started.Context["rank"]!, (int)started.Context["stars"]!));
+            Assert.InRange((int)started.Context["rank"]!, 1, league.PlayerLeague.NumberOfUsers + 1);
+        }
+        else
+        {
+            Assert.Empty(started.Context);
+        }
+    }
+
     [Fact]
     public void A_lost_level_reports_its_start_and_a_lost_finish_with_what_was_left()
     {
@@ -138,7 +179,7 @@ public class PlayedLevelAnalyticsTests
     }
 
     // Home with some levels won, tutorials done, then the start button, as a returning player does.
-    private static HeadlessHost StartLevelFromHome(int won, float coins)
+    internal static HeadlessHost StartLevelFromHome(int won, float coins)
     {
         var host = new HeadlessHost(seed: 5);
         Prefs.SetInt(CanvasController.LevelKey, won);

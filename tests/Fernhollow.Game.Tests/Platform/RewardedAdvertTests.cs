@@ -4,6 +4,7 @@ using Fernhollow.Engine.Timing;
 using Fernhollow.Game.Platform;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Shell;
 using Fernhollow.Game.Tests.Shell;
 
 namespace Fernhollow.Game.Tests.Platform;
@@ -72,6 +73,25 @@ public class RewardedAdvertTests
 
         host.Advance(5.5f);
         host.Tap(PublisherSdk.Current.Adverts.Overlay!.collectButton);
+
+        Assert.Equal([true], results);
+    }
+
+    [Fact]
+    public void The_countdown_waits_while_the_window_is_in_the_background()
+    {
+        var host = PlayedLevelAnalyticsTests.StartLevelFromHome(won: 5, coins: 100f);
+        var results = new List<bool>();
+        ADSManager.Instance!.ShowRewarded(ADSManager.RewardedVideoTypes.Continue, results.Add);
+        var overlay = PublisherSdk.Current.Adverts.Overlay!;
+        host.Advance(2f);
+
+        FocusPause.OnFocusChanged(false);
+        host.Advance(10f);
+        Assert.Equal("Reward in 3 s", overlay.countdownText.Text);
+        FocusPause.OnFocusChanged(true);
+        host.Advance(3.5f);
+        host.Tap(overlay.collectButton);
 
         Assert.Equal([true], results);
     }

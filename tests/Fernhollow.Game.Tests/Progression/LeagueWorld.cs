@@ -6,6 +6,7 @@ using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Progression;
 using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Progression.Profiles;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Tests.Progression;
 
@@ -27,8 +28,7 @@ internal sealed class LeagueWorld
         Host.Services.LogSinks.Add(Log);
         ProgressionContent.Current = Shipped;
         Prefs.SetInt(LeagueKeys.CurrentLevel, 30);
-        Paid = new List<LeagueReward>();
-        LeagueSeason.RewardGrant.Set(rewards => Paid.AddRange(rewards));
+        RewardController.instance.Given += (reward, _) => Paid.Add(reward);
         UserManager.Instance.StartLeague();
     }
 
@@ -38,7 +38,7 @@ internal sealed class LeagueWorld
 
     public MemoryLogSink Log { get; } = new();
 
-    public List<LeagueReward> Paid { get; }
+    public List<RewardBase> Paid { get; } = [];
 
     public static LeagueManager Leagues => LeagueManager.Instance;
 

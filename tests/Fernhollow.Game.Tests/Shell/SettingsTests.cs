@@ -5,6 +5,8 @@ using Fernhollow.Engine.Storage;
 using Fernhollow.Engine.Timing;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Board;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Shell.Popups;
@@ -178,5 +180,18 @@ public class SettingsTests
             Assert.InRange(c.Samples.Max(MathF.Abs), 0.3f, 1f);
         });
         Assert.Equal(clips.Count, clips.Select(c => (c.Samples.Length, MathF.Round(c.Samples.Sum(MathF.Abs), 1))).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_privacy_link_opens_the_publishers_privacy_card_over_the_settings()
+    {
+        var (host, _, _) = OpenSettings(() => PlatformStartup.Create());
+        var panel = SettingPopup.Instance!.GameObject.GetComponent<SettingsPanel>()!;
+
+        host.Tap(panel.privacyButton);
+
+        var overlay = PublisherSdk.Current.Adverts.Overlay!;
+        Assert.Equal(AdvertKind.Privacy, overlay.Kind);
+        Assert.True(overlay.IsShowing);
     }
 }

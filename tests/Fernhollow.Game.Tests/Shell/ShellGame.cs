@@ -42,6 +42,20 @@ internal sealed class ShellGame
         return game;
     }
 
+    /// <summary>A fresh install, which goes straight into level 1 (its tutorials marked done).</summary>
+    public static ShellGame AtLevel(int number)
+    {
+        var game = new ShellGame(new HeadlessHost(seed: 5));
+        foreach (var key in FernhollowGame.TutorialKeys)
+            Prefs.SetInt(key, 1);
+        Prefs.SetInt(CanvasController.LevelKey, number - 1);
+        Prefs.SetInt(CanvasController.CurrentLevelKey, number - 1);
+        FernhollowGame.Start(new GameStartOptions());
+        game.Install(withAdverts: false);
+        game.WaitForLevel();
+        return game;
+    }
+
     /// <summary>A game already started on <paramref name="host"/>.</summary>
     public static ShellGame On(HeadlessHost host) => new(host);
 

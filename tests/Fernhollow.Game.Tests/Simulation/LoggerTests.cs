@@ -128,6 +128,19 @@ public class LoggerTests
     }
 
     [Theory]
+    [InlineData("goals", "goals,3,")]
+    [InlineData("Smith, J", "\"Smith, J\",3,")]
+    [InlineData("the \"pro\"", "\"the \"\"pro\"\"\",3,")]
+    [InlineData("two\nlines", "\"two\nlines\",3,")]
+    public void A_user_name_is_quoted_only_when_it_holds_a_comma_a_quote_or_a_line_break(string name, string rowStart)
+    {
+        var record = new logObject { name = name, level = 3, moveCountWhenWin = 2, objectivesLeftWhenLose = 0, isSuccess = true };
+
+        Assert.StartsWith(rowStart, LogRows.UserAnalysis(record));
+        Assert.StartsWith(rowStart, LogRows.MoveCount(record));
+    }
+
+    [Theory]
     [InlineData(162.5, 162.5)]
     [InlineData(33.333333, 33.33)]
     [InlineData(0.125, 0.12)]

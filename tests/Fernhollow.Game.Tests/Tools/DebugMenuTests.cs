@@ -76,6 +76,22 @@ public class DebugMenuTests
         Assert.True(price > 0);
     }
 
+    [Fact]
+    public void The_clock_moves_the_games_calendar_and_reset_puts_it_back()
+    {
+        var host = InLevel();
+        var start = host.Services.WallClock.UtcNow;
+        var page = DebugMenu.Page!;
+
+        page.ShiftClock(TimeSpan.FromDays(1));
+        page.ShiftClock(TimeSpan.FromHours(1));
+        Assert.Equal(start.AddHours(25), host.Services.WallClock.UtcNow);
+        Assert.Equal("+1d 01h", page.clockText!.Text);
+
+        page.ShiftClock(TimeSpan.Zero);
+        Assert.Equal(start, host.Services.WallClock.UtcNow);
+    }
+
     private static HeadlessHost InLevel()
     {
         var host = new HeadlessHost(seed: 5);

@@ -53,6 +53,25 @@ public sealed class CountLabel : Component
         Transform.LocalPosition = localPosition;
     }
 
+    /// <summary>
+    /// Keeps the label inside its own square's band of the lane on screen: a tall pile lifts its count toward the
+    /// square behind, where that square's count stands, so the label is lowered (over the pile's own blocks) until a
+    /// whole label height stays free below the square behind. <paramref name="squareBase"/> is the foot of the pile and
+    /// <paramref name="squareBehind"/> the foot of the square behind it. The board's camera is orthographic, so the
+    /// lowering holds wherever the pile moves to.
+    /// </summary>
+    public void KeepInItsSquare(Vector3 squareBase, Vector3 squareBehind)
+    {
+        text.ScreenOffset = Vector2.Zero;
+        if (Camera.Main is not { } camera)
+            return;
+        var baseY = camera.WorldToScreenPoint(squareBase).Y;
+        var rise = camera.WorldToScreenPoint(Transform.Position).Y - baseY;
+        var room = camera.WorldToScreenPoint(squareBehind).Y - baseY - (text.FontSize + (2f * text.OutlineWidth));
+        if (rise > room)
+            text.ScreenOffset = new Vector2(0f, -Math.Min(rise - room, Math.Max(rise, 0f)));
+    }
+
     /// <summary>Fades the label in from transparent over <paramref name="duration"/> (ease out-quad).</summary>
     public void FadeIn(float duration)
     {

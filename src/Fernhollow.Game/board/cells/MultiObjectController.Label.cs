@@ -46,6 +46,9 @@ public partial class MultiObjectController
             group.GetLatestItemPosition() + labelPositionOffset,
             BlockAppearance.ToColor(GlobalVariables.ObjectTextColor[group.ItemType]),
             group.ItemType);
+        var foot = stackedCountLabel.Transform.Position with { Y = Transform.Position.Y };
+        var depth = BoardMatrix.Current?.cellSize ?? 1f;
+        stackedCountLabel.KeepInItsSquare(foot, foot + new System.Numerics.Vector3(0f, 0f, depth));
         return stackedCountLabel;
     }
 

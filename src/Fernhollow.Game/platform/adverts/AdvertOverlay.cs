@@ -5,20 +5,21 @@ using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Timing;
 using Fernhollow.Engine.UI;
+using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Platform.Adverts;
 
 /// <summary>
 /// The full-screen advert card, drawn over everything: a yellow "ADVERT" tag, the product, a countdown on real time
-/// (it runs while the game is paused) and a close button. A rewarded advert earns its reward only when the countdown
+/// (it runs while the game's time is stopped, and waits while the window is in the background) and a close button. A rewarded advert earns its reward only when the countdown
 /// ends; closed before that it says so and pays nothing. An interstitial can be closed once its countdown ends.
 /// Escape works as the close button.
 /// Whatever happens, the callback of a showing runs exactly once.
 /// </summary>
 public sealed class AdvertOverlay : Component
 {
-    /// <summary>Draw order of the overlay canvas: above every game canvas and the banner.</summary>
-    public const int CanvasOrder = 1000;
+    /// <summary>Draw order of the overlay canvas: above every game canvas and the banner, below the pause card.</summary>
+    public const int CanvasOrder = 990;
 
     /// <summary>The note shown when a rewarded advert is closed before its end.</summary>
     public const string NoRewardNote = "Closed early: no reward";
@@ -115,7 +116,8 @@ public sealed class AdvertOverlay : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (!IsShowing)
+        // While the window is in the background the advert waits, as a video would.
+        if (!IsShowing || FocusPause.instance is { IsPaused: true })
             return;
 
         // Escape is the desktop's back key: on an advert it does what the close button does.

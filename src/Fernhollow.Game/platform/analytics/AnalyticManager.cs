@@ -4,6 +4,7 @@ using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
+using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Platform.Analytics;
@@ -23,9 +24,6 @@ public sealed class AnalyticManager : Component
 
     private static readonly PerGameSlot<AnalyticManager> Instances = new();
 
-    /// <summary>While a league runs: the player's 1-based rank and star count, added as context to the level start; null otherwise.</summary>
-    public Func<(int Rank, int Stars)?>? leagueStanding;
-
     /// <summary>The manager of the game on this thread, or null when none was created.</summary>
     public static AnalyticManager? Instance => Instances.Get();
 
@@ -44,9 +42,7 @@ public sealed class AnalyticManager : Component
         var levels = LevelManager.instance;
         var hasLevel = levels?.CurrentGridLevel is not null;
         var record = new GameStartedRecord(LevelText, PlayerLevel, hasLevel ? levels!.GetMoveCount() : 0, hasLevel ? levels!.GetNumberOfObjectives() : 0);
-        if (leagueStanding?.Invoke() is { } standing)
-            record = record with { context = new Dictionary<string, object?> { ["rank"] = standing.Rank, ["stars"] = standing.Stars } };
-        Sdk.GameStarted(record);
+        Sdk.GameStarted(record with { context = LeagueContext() });
     }
 
     /// <summary>Reports the end of the level with its outcome and how it was played.</summary>
@@ -85,8 +81,14 @@ public sealed class AnalyticManager : Component
     /// <summary>Reports any item transaction.</summary>
     public void SendItemTransaction(ItemTransaction transaction) => Sdk.ItemTransaction(transaction);
 
-    /// <summary>Reports custom event <paramref name="name"/> (for example "PurchaseDone") through the bridge.</summary>
-    public void SendCustomEvent(string name, IReadOnlyDictionary<string, object?> properties) => GantryPackagesPlexaBridge.TrackCustomEvent(name, properties);
+    // While a league runs (started this run, so the player's profile is loaded) the start carries the player's place
+    // in it, by stars, and their star count.
+    private static IReadOnlyDictionary<string, object?> LeagueContext()
+    {
+        if (!LeagueManager.HasLeagueInGame() || LeagueManager.Existing is not { IsInitialized: true } league)
+            return EventProperties.None;
+        return new Dictionary<string, object?> { ["rank"] = league.GetUserRank(), ["stars"] = LeagueManager.Player.StarCount };
+    }
 
     /// <inheritdoc />
     protected override void Awake()

@@ -1,4 +1,5 @@
 using Fernhollow.Game.Progression.Profiles;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Progression.Leagues;
 
@@ -18,10 +19,10 @@ public sealed class League
     public int TotalDayTime;
 
     /// <summary>Prizes of ranks 1, 2 and 3 (index = rank − 1).</summary>
-    public List<LeagueReward> Rewards = [];
+    public List<RewardBase> Rewards = [];
 
     /// <summary>Gifts received on promotion into this tier.</summary>
-    public List<LeagueReward> PromotionGifts = [];
+    public List<RewardBase> PromotionGifts = [];
 
     /// <summary>Lowest level of a generated opponent.</summary>
     public int StartLevel;

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Fernhollow.Game.Data.ContentLoading;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Progression.Leagues;
 
@@ -8,9 +9,6 @@ public sealed partial class LeagueCatalog : IValidatedContent
 {
     /// <summary>Where the tiers live, below the content folder.</summary>
     public const string ContentPath = "leagues/leagues.json";
-
-    /// <summary>The rewards a tier may give.</summary>
-    public static readonly string[] RewardTypes = ["GOLD", "NOADS", "BOOSTER_Shuffler", "BOOSTER_BlockSwapper", "BOOSTER_ColumnDestroyer", "HEART"];
 
     /// <summary>The tiers in order.</summary>
     public List<League> Leagues = [];
@@ -38,18 +36,8 @@ public sealed partial class LeagueCatalog : IValidatedContent
             check.Require(league.PowerProbability is >= 0 and <= 99, $"{field}.PowerProbability", "must be 0 to 99");
             check.Require(Hex().IsMatch(league.Trophy.Metal), $"{field}.Trophy.Metal", "must be a colour like \"#C98A4B\"");
             check.Require(Hex().IsMatch(league.Trophy.Gem), $"{field}.Trophy.Gem", "must be a colour like \"#FFFFFF\"");
-            CheckRewards(check, league.Rewards, $"{field}.Rewards");
-            CheckRewards(check, league.PromotionGifts, $"{field}.PromotionGifts");
-        }
-    }
-
-    private static void CheckRewards(ContentCheck check, List<LeagueReward> rewards, string field)
-    {
-        for (var k = 0; k < rewards.Count; k++)
-        {
-            var reward = check.Present(rewards[k], $"{field}[{k}]");
-            check.Require(RewardTypes.Contains(reward.RewardType), $"{field}[{k}].RewardType", $"\"{reward.RewardType}\" is not one of {string.Join(", ", RewardTypes)}");
-            check.Require(reward.Amount is >= 1 and <= 100_000, $"{field}[{k}].Amount", "must be 1 to 100000");
+            RewardChecks.Validate(check, $"{field}.Rewards", league.Rewards, allowEmpty: true);
+            RewardChecks.Validate(check, $"{field}.PromotionGifts", league.PromotionGifts, allowEmpty: true);
         }
     }
 

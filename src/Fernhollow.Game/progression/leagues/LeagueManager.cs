@@ -2,6 +2,7 @@ using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Progression.Profiles;
+using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Progression.Leagues;
 
@@ -45,13 +46,16 @@ public sealed partial class LeagueManager
 
     /// <summary>Leagues switched on remotely and the player far enough (used at application start).</summary>
     public static bool HasLeague() =>
-        RemoteConfigManager.LeagueConfig.hasLeague && Prefs.GetInt(LeagueKeys.CurrentLevel) + 1 >= RemoteConfigManager.LeagueConfig.firstLevel;
+        RemoteConfigManager.LeagueConfig.hasLeague && LevelsWon + 1 >= RemoteConfigManager.LeagueConfig.firstLevel;
 
     /// <summary>Leagues switched on in the tuning and the player far enough (used by the screens and the star rewards).</summary>
-    public static bool HasLeagueInGame() => Parameters.hasLeague && Prefs.GetInt(LeagueKeys.CurrentLevel) + 1 >= Parameters.firstLevel;
+    public static bool HasLeagueInGame() => Parameters.hasLeague && LevelsWon + 1 >= Parameters.firstLevel;
 
     /// <summary>As <see cref="HasLeagueInGame"/>, one level later: the doubled reward gives stars from then on.</summary>
-    public static bool HasLeagueInFinishDoubleReward() => Parameters.hasLeague && Prefs.GetInt(LeagueKeys.CurrentLevel) + 1 >= Parameters.firstLevel + 1;
+    public static bool HasLeagueInFinishDoubleReward() => Parameters.hasLeague && LevelsWon + 1 >= Parameters.firstLevel + 1;
+
+    /// <summary>Levels won: the screen controller's counter (which a practice run keeps for itself), else the stored one.</summary>
+    public static int LevelsWon => CanvasController.instance?.currentLevel ?? Prefs.GetInt(LeagueKeys.CurrentLevel);
 
     private static LeagueParameters Parameters =>
         (GameParameterManager.instance?.currentGameParameters ?? GameParameterManager.AuthoredParameters).gameParameterDatas.leagueParameters;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Progression.Profiles;
+using Fernhollow.Game.Platform;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Progression.Leagues;
 
@@ -10,9 +12,6 @@ namespace Fernhollow.Game.Progression.Leagues;
 /// </summary>
 public static class LeagueSeason
 {
-    /// <summary>Pays a season's rewards; the reward grant of the game is plugged in here.</summary>
-    public static readonly PerGameSlot<Action<IReadOnlyList<LeagueReward>>> RewardGrant = new();
-
     /// <summary>The result of the player's current rank in <paramref name="manager"/>'s tiers.</summary>
     public static LeagueResult Result(LeagueManager manager)
     {
@@ -48,7 +47,7 @@ public static class LeagueSeason
             _ => $"You finished <color=green>#</color><color=green>{number}</color> and kept your position in the {current.Name}!",
         };
 
-        var rewards = new List<LeagueReward>();
+        var rewards = new List<RewardBase>();
         if (rank <= manager.LeaderboardTopCount && rank <= current.Rewards.Count)
             rewards.Add(current.Rewards[rank - 1]);
         if (outcome == LeagueOutcome.Promoted)
@@ -64,11 +63,11 @@ public static class LeagueSeason
     public static void Settle(LeagueManager manager, LeagueResult result)
     {
         if (result.Rewards.Count > 0)
-            RewardGrant.Get()?.Invoke(result.Rewards);
+            RewardController.instance.GiveReward(result.Rewards, nameof(PlacementType.League));
         manager.ResetNameToLeagueUsers();
         var users = UserManager.Instance;
         var player = users.currentUserProfile;
-        Prefs.SetInt(LeagueKeys.StarCount, 0);
+        StarBank.StarCount = 0;
         player.UpdateStarCount(0);
         player.UpdateLeagueName(result.NewLeague.LeagueType);
         result.CurrentLeague.IsDone = false;

@@ -105,7 +105,7 @@ public sealed class UserManager
     }
 
     /// <summary>
-    /// Starts the league once per run: the player's profile, the run's names, the opponents (loaded and given the
+    /// Starts the league once per run: the player's profile (loaded now unless it already is, so every holder keeps the same one), the run's names, the opponents (loaded and given the
     /// stars they won while the player was away, or generated), then the season timer.
     /// </summary>
     public void StartLeague()
@@ -114,7 +114,7 @@ public sealed class UserManager
         if (leagues.IsInitialized)
             return;
         leagues.IsInitialized = true;
-        LoadUserProfile();
+        _ = currentUserProfile;
         randomNames = GetRandomNames(numberOfUsers);
         if (UserProfileUtility.LoadOpponentsUserData(leagues.GroupSizes) is { } stored)
         {

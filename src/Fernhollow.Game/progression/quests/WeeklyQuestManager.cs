@@ -106,6 +106,18 @@ public sealed class WeeklyQuestManager : IQuestReporter
             Update(Quests.OfType<ItemQuest>().FirstOrDefault(q => q.itemType == itemType), progress);
     }
 
+    /// <summary>The debug page's switch of quest <paramref name="questID"/>: completes it, or sets it back to no progress.</summary>
+    public void ProgressQuestProgressInVSDebugger(int questID, bool isComplete)
+    {
+        if (questID < 0 || questID >= Quests.Count || week is null)
+            return;
+        var quest = Quests[questID];
+        quest.currentValue = isComplete ? quest.targetValue : 0;
+        quest.IsCompleted = isComplete;
+        Save();
+        Changed?.Invoke();
+    }
+
     /// <summary>The completed quests not announced yet, now marked announced.</summary>
     public List<QuestBase> GetCompletedQuests()
     {

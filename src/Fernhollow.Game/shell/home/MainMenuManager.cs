@@ -48,6 +48,9 @@ public sealed class MainMenuManager : Component
     /// <summary>The badge over the start button that marks a hard level.</summary>
     public GameObject hardLevelBadge = null!;
 
+    /// <summary>Opens the settings; shown only while the game has a settings popup.</summary>
+    public GameObject settingsButton = null!;
+
     /// <summary>The home screen's level map of the game on this thread, or null.</summary>
     public static MainMenuManager? instance => Instances.Get();
 
@@ -88,6 +91,13 @@ public sealed class MainMenuManager : Component
         ScreenManager.instance?.ChangeScreen(Screen.GAME);
     }
 
+    /// <summary>The settings button: opens the settings over the map.</summary>
+    public void OnClickSettingsButton()
+    {
+        if (Popups.SettingPopup.Instance is not null && !hasAnimation)
+            ScreenManager.instance?.ChangeScreen(Screen.SETTINGS);
+    }
+
     /// <inheritdoc />
     protected override void Awake() => Instances.Set(this);
 
@@ -95,6 +105,7 @@ public sealed class MainMenuManager : Component
     protected override void OnEnable()
     {
         startButton.Interactable = true;
+        settingsButton.SetActive(Popups.SettingPopup.Instance is not null);
         ShowStageLevelObjects();
     }
 

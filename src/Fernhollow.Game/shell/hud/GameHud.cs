@@ -62,8 +62,17 @@ public sealed class GameHud : Component
     /// <summary>Debug: lose now.</summary>
     public UiButton debugFailButton = null!;
 
+    /// <summary>The banner at the start of a hard level.</summary>
+    public HardLevelBanner hardLevelBanner = null!;
+
+    /// <summary>Confetti and flying coins over the popups.</summary>
+    public Celebration celebration = null!;
+
     /// <summary>The in-game menu.</summary>
     public PauseMenuPanel pauseMenu = null!;
+
+    /// <summary>The canvas the popups are built on, above the game screen.</summary>
+    public Transform popupCanvas = null!;
 
     /// <summary>The question before the game closes (shown from home).</summary>
     public QuitConfirmPanel quitConfirm = null!;

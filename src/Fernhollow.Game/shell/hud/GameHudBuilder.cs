@@ -28,14 +28,17 @@ internal static class GameHudBuilder
         BuildLevelButtons(hud, canvasObject.Transform);
         BuildMergeMeter(hud, canvasObject.Transform);
         BuildRankText(hud, canvasObject.Transform);
+        hud.hardLevelBanner = HardLevelBanner.Build(canvasObject.Transform);
 
         var popups = new GameObject("Popup Canvas");
         popups.AddComponent<Canvas>().SortOrder = 10;
+        hud.popupCanvas = popups.Transform;
         hud.winPanel = WinPanel.Build(popups.Transform);
         hud.outOfMovesPanel = OutOfMovesPanel.Build(popups.Transform);
         hud.lossPanel = LossPanel.Build(popups.Transform);
         hud.pauseMenu = PauseMenuPanel.Build(popups.Transform);
         hud.quitConfirm = QuitConfirmPanel.Build(popups.Transform);
+        hud.celebration = Celebration.Build();
         return hud;
     }
 

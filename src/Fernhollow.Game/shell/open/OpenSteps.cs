@@ -59,6 +59,13 @@ public static class OpenSteps
         QuitConfirmPopup.Instance!.Show();
     }
 
+    /// <summary>Waits until the hard-level banner stands in the middle of the screen.</summary>
+    public static IEnumerator HardLevelBanner()
+    {
+        yield return Wait.Until(() => Hud.GameHud.instance?.hardLevelBanner.IsPlaying == true, "the hard-level banner");
+        yield return Wait.RealSeconds(1f);
+    }
+
     /// <summary>Opens the in-game menu from its button.</summary>
     public static IEnumerator PauseMenu()
     {

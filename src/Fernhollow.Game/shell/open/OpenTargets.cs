@@ -1,6 +1,7 @@
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Platform.Adverts;
+using Fernhollow.Game.Progression.Screens;
 using Fernhollow.Game.Progression.Ui;
 using Fernhollow.Game.Shell.Popups;
 using Fernhollow.Game.Tools;
@@ -28,6 +29,7 @@ public static class OpenTargets
         new("spin-turning", "the wheel turning toward the drawn slice", OpenSteps.WithLevelsWon(4), LiveEventOpenSteps.SpinTurning),
         new("spin-result", "the spin's reward, to collect or double", OpenSteps.WithLevelsWon(4), LiveEventOpenSteps.SpinResult),
         new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
+        new("hard-level", "the banner that opens a hard level", OpenSteps.AtLevel(8), OpenSteps.HardLevelBanner),
         new("pause-menu", "the in-game menu", OpenSteps.AtLevel(3), OpenSteps.PauseMenu),
         new("focus-pause", "the card shown while the window is in the background", OpenSteps.AtLevel(3), OpenSteps.FocusLost),
         new("out-of-moves", "the offer of five more moves", OpenSteps.AtLevel(2), OpenSteps.OutOfMoves),
@@ -51,6 +53,15 @@ public static class OpenTargets
         new("shop-dialog", "the local store's purchase confirmation", OpenSteps.AtLevel(2), ShopOpenSteps.Dialog),
         new("shop-granted", "a bought bundle and what it gave", OpenSteps.AtLevel(2), ShopOpenSteps.Granted),
         new("debug", "the tester's debug page", DebugOpenSteps.Setup, DebugOpenSteps.Page),
+        new("home-league", "the home screen's avatar and league buttons, a season's result waiting", OpenSteps.WithLevelsWon(19), LeagueOpenSteps.HomeWithResult),
+        new("finish-league", "the win popup with the stars flown into the player's league row", LeagueOpenSteps.Returning, LeagueOpenSteps.WinStars),
+        new("league", "the league intro of the first visit", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.Intro),
+        new("leaderboard", "the season's leaderboard scrolled to the player", LeagueOpenSteps.Returning, LeagueOpenSteps.Leaderboard),
+        new("league-global", "the global ranking tab with the player's row pinned", LeagueOpenSteps.Returning, LeagueOpenSteps.Global),
+        new("league-result", "a finished season's result", LeagueOpenSteps.Returning, LeagueOpenSteps.Result),
+        new("league-reward", "the rewards of a finished season", LeagueOpenSteps.Returning, LeagueOpenSteps.Reward),
+        new("avatar", "the avatar window", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.Avatar),
+        new("change-name", "the change-name popup refusing a short name", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.ChangeName),
     ];
 
     /// <summary>The names of every target, comma separated.</summary>

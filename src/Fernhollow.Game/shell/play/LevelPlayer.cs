@@ -21,6 +21,7 @@ public static class LevelPlayer
     public static PlayResult Play(PlayOptions options, GameContent? content = null)
     {
         var host = new HeadlessHost(options.Seed);
+        host.Services.LogSinks.AddRange(options.LogSinks);
         if (options.AnalyticsFolder is { } folder)
             PublisherSdk.Install(new PublisherSdk(new RotatingFileAnalyticsOutput(folder)));
         PlayBot? bot = null;

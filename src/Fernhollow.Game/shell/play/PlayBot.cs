@@ -4,6 +4,7 @@ using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
+using Fernhollow.Game.Shell.Onboarding;
 
 namespace Fernhollow.Game.Shell.Play;
 
@@ -68,6 +69,9 @@ public sealed class PlayBot : Component
     /// <inheritdoc />
     protected override void Update()
     {
+        // A tip holds the board until it is read: the bot reads it at once.
+        if (FeatureTipPopup.Instance is { IsOpen: true, IsAnimating: false } tip)
+            tip.exitButton.Click();
         if (isThrowPending)
             ThrowNextStack();
     }

@@ -18,6 +18,9 @@ public sealed record PlayOptions
     /// <summary>Folder to write the attempt's analytics.jsonl into; null keeps the events in memory.</summary>
     public string? AnalyticsFolder { get; init; }
 
+    /// <summary>Where the game also reports its messages (none by default).</summary>
+    public IReadOnlyList<Fernhollow.Engine.Logging.ILogSink> LogSinks { get; init; } = [];
+
     /// <summary>Frames after which an attempt that has not ended is given up as stuck.</summary>
     public int MaxFrames { get; init; } = 2_000_000;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Shell.Hud;
+using Fernhollow.Game.Platform;
 using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Shell.Settings;
@@ -18,6 +19,9 @@ public sealed class SettingsPanel : Component
     /// <summary>Goes back to the screen the settings were opened from.</summary>
     public UiButton doneButton = null!;
 
+    /// <summary>Opens the publisher's privacy settings.</summary>
+    public UiButton privacyButton = null!;
+
     /// <summary>Says that this computer does not vibrate, under the vibration switch.</summary>
     public UiText vibrationNote = null!;
 
@@ -28,7 +32,7 @@ public sealed class SettingsPanel : Component
         canvas.AddComponent<Canvas>().SortOrder = 200;
         var settings = new GameObject(nameof(SettingsManager), canvas.Transform).AddComponent<SettingsManager>();
 
-        var (popup, body) = PopupFrame.Build<SettingPopup>("Setting Popup", canvas.Transform, new Vector2(600f, 720f), "Settings", HudPalette.Blue);
+        var (popup, body) = PopupFrame.Build<SettingPopup>("Setting Popup", canvas.Transform, new Vector2(600f, 800f), "Settings", HudPalette.Blue);
         var panel = popup.GameObject.AddComponent<SettingsPanel>();
         panel.popup = popup;
 
@@ -49,12 +53,25 @@ public sealed class SettingsPanel : Component
         settings.colorBlindSwitch = SettingsControls.Switch("Color Blind Switch", SettingsControls.Row("Color Blind", body, 460f, "Colour symbols").Transform);
         settings.colorBlindSwitch.OnValueChanged += settings.OnClickColorBlindSwitch;
 
+        panel.privacyButton = PrivacyLink(body);
+
         var done = UiBuild.Button("Done Button", body, new Vector2(0.5f, 0f), new Vector2(340f, 100f), new Vector2(0f, 44f), HudPalette.Green, "Done", 44f);
         panel.doneButton = done.Button;
         panel.doneButton.OnClick += GoBack;
         popup.EscapeAction = GoBack;
         popup.Showing += settings.ShowSettings;
         return panel;
+    }
+
+    // An underlined text that opens the publisher's privacy card over the settings.
+    private static UiButton PrivacyLink(Transform body)
+    {
+        var label = UiBuild.Text("Privacy", body, new Vector2(0.5f, 1f), new Vector2(360f, 60f), new Vector2(0f, -572f), "Privacy settings", 30f, HudPalette.Blue);
+        label.Underlined = [new TextSpan(0, label.Text.Length, HudPalette.Blue)];
+        label.RaycastTarget = true;
+        var button = label.GameObject.AddComponent<UiButton>();
+        button.OnClick += () => GantryPackagesPlexaBridge.ShowGDPRSettings(() => { });
+        return button;
     }
 
     private static void GoBack()

@@ -30,6 +30,7 @@ public sealed class AttemptRunner
         var seed = AttemptSeeds.For(settings.Seed, planned.LevelIndex, planned.UserIndex, planned.Attempt);
         var started = seconds();
         var host = new HeadlessHost(seed);
+        host.Services.LogSinks.AddRange(settings.LogSinks);
         try
         {
             return Play(planned, seed, host, started);

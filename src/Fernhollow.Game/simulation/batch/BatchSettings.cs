@@ -39,6 +39,9 @@ public sealed class BatchSettings
     /// <summary>Preference keys marking booster and feature introductions as seen.</summary>
     public IReadOnlyList<string> IntroductionKeys { get; init; } = [];
 
+    /// <summary>Where every attempt's game also reports its warnings and errors (none by default).</summary>
+    public IReadOnlyList<Fernhollow.Engine.Logging.ILogSink> LogSinks { get; init; } = [];
+
     /// <summary>The plan of the whole run (all shards).</summary>
     public SimulationPlan Plan => new(StartLevel, EndLevel, Users.Count, TestLoopCount);
 

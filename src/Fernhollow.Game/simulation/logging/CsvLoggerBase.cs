@@ -1,4 +1,5 @@
 using Fernhollow.Engine.Logging;
+using Fernhollow.Game.Boosters;
 
 namespace Fernhollow.Game.Simulation.Logging;
 
@@ -51,6 +52,7 @@ public abstract class CsvLoggerBase : ILoggerToCSV
         record.objectivesLeftWhenLose = LogRows.ObjectivesLeft(goals);
         record.isSuccess = isSuccess;
         record.goalImageHandlers = goals;
+        record.boostersUsed = PowerupManager.instance?.UsesThisLevel ?? 0;
         return record;
     }
 

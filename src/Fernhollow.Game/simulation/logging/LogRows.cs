@@ -29,7 +29,7 @@ public static class LogRows
 
     /// <summary>Move-count analysis: user, level and the moves used out of 200.</summary>
     public static string MoveCount(logObject record) =>
-        CsvNumbers.Format("{0},{1},{2}", record.name, record.level, DefineModeMoves - record.moveCountWhenWin) + "\n";
+        CsvNumbers.Format("{0},{1},{2}", CsvText.Field(record.name), record.level, DefineModeMoves - record.moveCountWhenWin) + "\n";
 
     /// <summary>
     /// Item analysis: the result columns, the goal targets, then per goal where its colour came from (initial board,
@@ -87,7 +87,7 @@ public static class LogRows
     }
 
     private static string ResultColumns(logObject record) =>
-        CsvNumbers.Format("{0},{1},{2},{3},{4}", record.name, record.level, record.moveCountWhenWin, record.objectivesLeftWhenLose, record.isSuccess);
+        CsvNumbers.Format("{0},{1},{2},{3},{4}", CsvText.Field(record.name), record.level, record.moveCountWhenWin, record.objectivesLeftWhenLose, record.isSuccess);
 
     private static int Total(itemTypeAttribute? initial, itemTypeAttribute? center, itemTypeAttribute? filled) =>
         (initial?.Amount ?? 0) + (center?.Amount ?? 0) + (filled?.Amount ?? 0);

@@ -18,6 +18,9 @@ public class logObject
     /// <summary>The attempt was won.</summary>
     public bool isSuccess;
 
+    /// <summary>Boosters the bot fired in this attempt (summaries only; the log rows do not carry it).</summary>
+    public int boostersUsed;
+
     /// <summary>The goals with their remaining counts at the end, in level order.</summary>
     public List<GoalRecord> goalImageHandlers = new();
 }

@@ -26,7 +26,7 @@ internal sealed class FlowFixture
 
     private FlowFixture(Level level, FlowFixtureSetup setup)
     {
-        Host = new HeadlessHost(setup.Seed);
+        Host = new HeadlessHost(setup.Seed, preferences: setup.Preferences);
         Prefs.SetInt("level", 0);
         Prefs.SetInt("currentLevel", setup.LevelIndex);
         if (setup.FirstThrowTutorialDone)

@@ -1,3 +1,4 @@
+using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Data.Parameters;
 
@@ -32,6 +33,9 @@ internal sealed class FlowFixtureSetup
 
     /// <summary>Runs once the game's services exist and before anything is built (store preferences here).</summary>
     public Action? BeforeBuild { get; init; }
+
+    /// <summary>The preference store the game keeps its stored values in; a fresh in-memory one when null.</summary>
+    public PreferenceStore? Preferences { get; init; }
 
     /// <summary>Seed of the engine's shared random source.</summary>
     public int Seed { get; init; } = 7;

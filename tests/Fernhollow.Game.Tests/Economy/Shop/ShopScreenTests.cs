@@ -1,5 +1,6 @@
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.UI;
+using Fernhollow.Game.Economy.Purchases;
 using Fernhollow.Game.Economy.Shop;
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Shell;
@@ -59,6 +60,23 @@ public class ShopScreenTests
         Assert.Equal(Screen.GAME, ScreenManager.instance!.lastScreen);
         Assert.False(host.Services.Scene.FindAll<IAPWaitView>().Single().IsShown);
         Assert.True(GrantedBundlePopup.Instance!.IsOpen);
+    }
+
+    [Fact]
+    public void Coins_bought_in_the_open_shop_fly_to_its_balance_and_are_gone_once_landed()
+    {
+        var host = OpenShop();
+        var flight = host.Services.Scene.FindAll<CurrencyFlight>().Single();
+        var card = ShopView.Instance!.Elements.First(e => e.Config!.ID == "com.fernhollow.coins_small");
+        card.PurchaseButton!.Click();
+        host.Step(1);
+        PurchaseDialog.Instance!.buyButton!.Click();
+        host.Step(1);
+
+        Assert.Equal(GantryIAPManager.SoftIcons(1000), flight.InFlight);
+        host.Advance(2f);
+        Assert.Equal(0, flight.InFlight);
+        Assert.Empty(flight.Transform.Children);
     }
 
     private static HeadlessHost OpenShop() => Open("shop");

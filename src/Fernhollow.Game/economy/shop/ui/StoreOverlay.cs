@@ -36,6 +36,7 @@ public static class StoreOverlay
         var granted = Granted(root.Transform);
         ShopEvents.BundleGranted += granted.Present;
         Toast(root);
+        UiBuild.Fill("Flights", root.Transform).AddComponent<CurrencyFlight>();
         root.SetActive(true);
         return root;
     }

@@ -1,0 +1,33 @@
+namespace Fernhollow.Cli.Tests;
+
+/// <summary>A fault at start-up prints one line naming what is missing and ends with a non-zero code.</summary>
+public class StartUpFaultTests
+{
+    [Theory]
+    [InlineData("validate", "--content", "does-not-exist")]
+    [InlineData("play", "--content", "does-not-exist")]
+    [InlineData("play", "--level", "61")]
+    [InlineData("simulate", "--levels", "1-99", "--out", "out")]
+    [InlineData("play", "--level", "2", "--throws", "9")]
+    public void A_start_up_fault_is_one_line_and_a_failure_code(params string[] args)
+    {
+        var folder = Directory.CreateTempSubdirectory("fernhollow-cli-").FullName;
+        args = args.Select(a => a is "does-not-exist" or "out" ? Path.Combine(folder, a) : a).ToArray();
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(1, Program.Main(args));
+        }
+        finally
+        {
+            Console.SetError(before);
+            Directory.Delete(folder, recursive: true);
+        }
+
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.DoesNotContain("   at ", lines[0]);
+    }
+}
