@@ -42,6 +42,8 @@ public static class OpenTargets
         new("banner", "level 5 with the banner advert at the bottom", OpenSteps.AtLevel(5), AdvertOpenSteps.Banner),
         new("privacy", "the privacy card of the settings", OpenSteps.AtLevel(5), AdvertOpenSteps.Privacy),
         new("shop", "the shop on its featured offers", OpenSteps.AtLevel(2), ShopOpenSteps.Shop),
+        new("shop-coins", "the shop's coin packs, where a player short of coins lands", OpenSteps.AtLevel(2), ShopOpenSteps.Coins),
+        new("shop-market", "the catalogue shop of store items", OpenSteps.AtLevel(2), ShopOpenSteps.Market),
         new("shop-dialog", "the local store's purchase confirmation", OpenSteps.AtLevel(2), ShopOpenSteps.Dialog),
         new("shop-granted", "a bought bundle and what it gave", OpenSteps.AtLevel(2), ShopOpenSteps.Granted),
         new("debug", "the tester's debug page", DebugOpenSteps.Setup, DebugOpenSteps.Page),
