@@ -18,6 +18,7 @@ public static class OpenTargets
     [
         new("loading", "the loading screen with its progress bar", OpenSteps.HoldLoading, OpenSteps.Loading),
         new("home", "the home screen's level map of a player with four levels won", OpenSteps.WithLevelsWon(4), OpenSteps.Home),
+        new("home-hard", "the home screen when the level to play is a hard one", OpenSteps.WithLevelsWon(7), OpenSteps.Home),
         new("home-after-win", "the level map after a win, once it has walked on to the next level", OpenSteps.WithLevelsWon(4), OpenSteps.HomeAfterWin),
         new("quit-confirm", "the question before the game closes, asked by Escape at home", OpenSteps.WithLevelsWon(4), OpenSteps.QuitConfirm),
         new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
@@ -36,6 +37,7 @@ public static class OpenTargets
         new("booster-swapper", "the block swapper bought with coins, dealing its stack", BoosterOpenSteps.Bar, BoosterOpenSteps.Swapping),
         new("booster-destroyer", "the column destroyer emptying a row", BoosterOpenSteps.Bar, BoosterOpenSteps.Destroying),
         new("booster-rocket", "the rocket collecting a row", BoosterOpenSteps.BarWithRocket, BoosterOpenSteps.Rocketing),
+        new("out-of-moves-boosters", "the continue offer that comes with boosters", BoosterOpenSteps.Bar, BoosterOpenSteps.ContinueWithBoosters),
         new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
         new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
         new("interstitial", "an interstitial advert before it can be closed", OpenSteps.AtLevel(5), AdvertOpenSteps.Interstitial),
