@@ -45,6 +45,9 @@ public sealed class BackKeyHandler : Component
                 if (PowerupManager.instance?.CancelArmed() != true)
                     openMenu?.Invoke();
                 break;
+            case Screen.SHOP:
+                Economy.Shop.ShopView.Instance?.OnShopView(false);
+                break;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Fernhollow.Engine;
 
 namespace Fernhollow.Game.Shell;
@@ -13,6 +14,7 @@ public static class ShellHooks
     private static readonly PerGameSlot<Action> StopSoundsSlot = new();
     private static readonly PerGameSlot<Action<string>> PlaySoundSlot = new();
     private static readonly PerGameSlot<Action<bool>> FinishShownSlot = new();
+    private static readonly PerGameSlot<Func<IEnumerator>> DoubleStarsSlot = new();
 
     /// <summary>The advert bridge, or null when the game has none.</summary>
     public static IShellAdverts? Adverts
@@ -47,6 +49,16 @@ public static class ShellHooks
     {
         get => FinishShownSlot.Get();
         set => FinishShownSlot.Set(value);
+    }
+
+    /// <summary>
+    /// Runs when the doubled win reward has been paid: the league's double of the stars, a routine the finish popup
+    /// waits for before it moves on; null when nothing listens.
+    /// </summary>
+    public static Func<IEnumerator>? DoubleStars
+    {
+        get => DoubleStarsSlot.Get();
+        set => DoubleStarsSlot.Set(value);
     }
 
     /// <summary>Stops every playing sound, when a sound player is installed.</summary>

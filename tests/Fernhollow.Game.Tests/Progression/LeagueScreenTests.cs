@@ -172,4 +172,56 @@ public class LeagueScreenTests
         Assert.Null(LeagueScreenGame.Screen.OpenPanel);
         Assert.Equal(ScrollMenuType.MainMenu, NavBarManager.Instance.CurrentMenuType);
     }
+
+    [Fact]
+    public void The_doubled_win_reward_flies_the_wins_stars_a_second_time_before_the_game_moves_on()
+    {
+        var game = new LeagueScreenGame();
+        StarBank.StarCount = 3;
+        LeagueManager.Player.UpdateStarCount(3);
+        Assert.True(game.Host.StepUntil(() => StackSlotManager.Instance?.IsActiveCenterObjectWaiting() == true, 3_000));
+        CanvasController.instance!.WinLevel();
+        var popup = WinPopup.Instance!;
+        Assert.True(game.Host.StepUntil(() => popup.IsOpen, 3_000));
+        var card = popup.GameObject.GetComponentInChildren<LeagueWinCard>()!;
+        Assert.True(game.Host.StepUntil(() => card.IsSettled, 600));
+        var once = StarBank.StarCount;
+
+        CanvasController.instance.GiveDoubleCoin();
+        Assert.True(game.Host.StepUntil(() => !card.IsSettled, 200), "the second flight never started");
+        Assert.True(game.Host.StepUntil(() => card.IsSettled, 600));
+
+        Assert.Equal(once + LeagueWinCard.StarAmount(), StarBank.StarCount);
+        Assert.Equal(StarBank.StarCount.ToString(), card.Row.StarText.Text);
+    }
+
+    [Fact]
+    public void Dragging_the_leaderboard_scrolls_it_and_the_rows_that_come_into_view_are_drawn()
+    {
+        var game = new LeagueScreenGame();
+        Prefs.SetInt(LeagueKeys.LeagueIntro, 1);
+        LeagueWorld.Rank(LeagueType.BRONZE, 1);
+        LeagueScreenGame.Screen.OnClickedLeagueButtonMainMenu();
+        var list = LeagueScreenGame.Screen.Leaderboard;
+        var box = list.GameObject.GetComponent<Engine.UI.UiRect>()!.ScreenBox;
+        Assert.Equal(0f, list.Scroll);
+
+        var input = game.Host.Services.Input;
+        var at = box.Center;
+        input.SetPointer(at, down: true);
+        game.Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            input.SetPointer(at + new System.Numerics.Vector2(0f, i * 40f), down: true);
+            game.Host.Step();
+        }
+
+        input.SetPointer(at + new System.Numerics.Vector2(0f, 400f), down: false);
+        game.Host.Advance(1f);
+
+        Assert.InRange(list.Scroll, 300f, list.MaxScroll);
+        var lastInView = list.ShownRows.Select((row, i) => (row, i)).Last(p => list.IsRowInView(p.i));
+        Assert.True(lastInView.row.GameObject.ActiveInHierarchy);
+        Assert.True(lastInView.row.Rank > 8);
+    }
 }

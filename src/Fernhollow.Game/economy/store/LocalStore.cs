@@ -79,6 +79,12 @@ public sealed class LocalStore
             return;
         }
 
+        if (!product.consumable && owned.Items.Any(r => r.ProductId == productId))
+        {
+            listener.OnPurchaseFailed(productId, StoreFailureReason.DuplicateTransaction, $"You already own {product.title}; Restore purchases brings it back.");
+            return;
+        }
+
         if (waiting is not null)
         {
             listener.OnPurchaseFailed(productId, StoreFailureReason.ExistingPurchasePending, "Another purchase is still waiting for an answer.");

@@ -15,6 +15,9 @@ public enum StoreFailureReason
     /// <summary>Another purchase is still waiting for an answer.</summary>
     ExistingPurchasePending,
 
+    /// <summary>The product is owned for good already; a restore brings it back.</summary>
+    DuplicateTransaction,
+
     /// <summary>The store is not ready.</summary>
     PurchasingUnavailable,
 }

@@ -1,3 +1,4 @@
+using Fernhollow.Engine.Logging;
 using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Platform.Analytics;
@@ -22,6 +23,8 @@ public sealed class ShellAnalytics : IShellAnalytics
     private static void Send(int amount, TransactionType direction, float balance, string placement, PlacementType fallback)
     {
         var known = Enum.TryParse<PlacementType>(placement, out var parsed) && Enum.IsDefined(parsed) && !int.TryParse(placement, out _);
+        if (!known)
+            Log.Warning($"Coin placement '{placement}' is not in the analytics catalogue; reported as {fallback}.");
         AnalyticManager.Instance?.SendCoinTransaction(amount, direction, known ? parsed : fallback, balance);
     }
 }

@@ -34,6 +34,7 @@ public static class LeagueScene
             var stars = Descendants(win.Transform).Where(t => t.GameObject.Name == "Star").Select(t => t.GameObject.GetComponent<UiText>()).OfType<UiGraphic>().ToList();
             var card = LeagueWinCard.Build(win.Transform, stars, [panel.nextButton, panel.restartButton]);
             ShellHooks.FinishShown = card.OnFinishShown;
+            ShellHooks.DoubleStars = card.OnDoubleReward;
         }
 
         if (home is not null)

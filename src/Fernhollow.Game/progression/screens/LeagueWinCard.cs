@@ -95,6 +95,21 @@ public sealed class LeagueWinCard : Component
         StartRoutine(FlyStars(before), "LeagueWinCard.FlyStars");
     }
 
+    /// <summary>
+    /// The doubled win reward: from one level past the league's first, the win's stars again, flown into the row like
+    /// the first ones; the routine ends once they have landed.
+    /// </summary>
+    public IEnumerator OnDoubleReward()
+    {
+        if (!LeagueManager.HasLeagueInFinishDoubleReward() || !GameObject.ActiveInHierarchy)
+            yield break;
+        yield return Wait.Until(() => IsSettled, "the first stars to land");
+        var before = LeagueManager.Instance.GetUserRank();
+        StarsWon = StarAmount();
+        StarBank.StarCount += StarsWon;
+        yield return FlyStars(before);
+    }
+
     /// <summary>The stars a win gives: the hard amount for a hard level with hard levels on, else the normal one.</summary>
     public static int StarAmount()
     {

@@ -65,6 +65,18 @@ public sealed class PurchaseFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_product_the_store_does_not_sell_fails_with_a_message_and_grants_nothing()
+    {
+        var game = new ShopGame(prefs.Path);
+
+        game.Store.Buy("com.fernhollow.unknown");
+
+        Assert.Equal(0, ShopGame.Coins);
+        Assert.Equal([false], game.Done);
+        Assert.Contains("does not sell 'com.fernhollow.unknown'", Assert.Single(game.Notices));
+    }
+
+    [Fact]
     public void A_receipt_replayed_after_a_restart_is_refused()
     {
         var first = new ShopGame(prefs.Path);
@@ -124,6 +136,20 @@ public sealed class PurchaseFlowTests : IDisposable
         Assert.True(AdvertRemoval.IsRemoved);
         Assert.Equal(1500, ShopGame.Coins);
         Assert.Equal("Your purchases were restored.", game.Notices.Last());
+    }
+
+    [Fact]
+    public void A_product_owned_for_good_is_not_sold_twice()
+    {
+        var game = new ShopGame(prefs.Path);
+        game.BuyOffer("com.fernhollow.noads_bundle", StoreOutcome.Succeed);
+        Prefs.DeleteKey("OB_Offer_NoAdsBundle");
+
+        game.BuyOffer("com.fernhollow.noads_bundle", StoreOutcome.Succeed);
+
+        Assert.Equal(1500, ShopGame.Coins);
+        Assert.Equal([true, false], game.Done);
+        Assert.Contains("You already own No Ads Bundle", Assert.Single(game.Notices));
     }
 
     [Fact]

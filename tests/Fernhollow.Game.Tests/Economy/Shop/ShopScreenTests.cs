@@ -79,6 +79,35 @@ public class ShopScreenTests
         Assert.Empty(flight.Transform.Children);
     }
 
+    [Fact]
+    public void Escape_cancels_the_purchase_confirmation_first_and_then_leaves_the_shop()
+    {
+        var host = Open("shop-dialog");
+        var coins = Fernhollow.Game.Progression.Rewards.CoinWallet.Balance;
+        var notices = new List<string>();
+        ShopEvents.PurchaseNotice += notices.Add;
+
+        PressEscape(host);
+
+        Assert.False(PurchaseDialog.Instance!.IsOpen);
+        Assert.Equal(["Purchase cancelled."], notices);
+        Assert.Equal(coins, Fernhollow.Game.Progression.Rewards.CoinWallet.Balance);
+        Assert.Equal(Screen.SHOP, ScreenManager.instance!.lastScreen);
+        Assert.False(host.Services.Scene.FindAll<IAPWaitView>().Single().IsShown);
+
+        PressEscape(host);
+        Assert.Equal(Screen.GAME, ScreenManager.instance.lastScreen);
+        Assert.False(ShopView.Instance!.GameObject.ActiveSelf);
+    }
+
+    private static void PressEscape(HeadlessHost host)
+    {
+        host.Services.Input.SetKey(Fernhollow.Engine.Input.Key.Escape, true);
+        host.Step(1);
+        host.Services.Input.SetKey(Fernhollow.Engine.Input.Key.Escape, false);
+        host.Advance(0.5f);
+    }
+
     private static HeadlessHost OpenShop() => Open("shop");
 
     private static HeadlessHost Open(string target)

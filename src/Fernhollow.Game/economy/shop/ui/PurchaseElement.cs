@@ -13,6 +13,7 @@ namespace Fernhollow.Game.Economy.Shop.UI;
 public sealed class PurchaseElement : Component
 {
     private Color priceColour = Color.White;
+    private double nextTimerRefresh;
 
     /// <summary>The offer shown.</summary>
     public PurchaseConfig? Config;
@@ -157,9 +158,12 @@ public sealed class PurchaseElement : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        // An advert offer's rest counts down while the card is on screen.
-        if (Config is RVPurchaseConfig)
-            RefreshPrice();
+        // An advert offer's rest counts down while the card is on screen, a new text once a second.
+        var now = EngineServices.Current.Clock.UnscaledTime;
+        if (Config is not RVPurchaseConfig || now < nextTimerRefresh)
+            return;
+        nextTimerRefresh = now + 1.0;
+        RefreshPrice();
     }
 
     private void OnDealBought(string id) => Refresh();

@@ -20,6 +20,20 @@ public static class ShopOpenSteps
         yield return Wait.Until(() => ShopView.Instance is { IsActiveAndEnabled: true }, "the shop");
     }
 
+    /// <summary>The shop on its coin packs, where a player short of coins lands.</summary>
+    public static IEnumerator Coins()
+    {
+        yield return Shop();
+        ShopView.Instance!.ShowCategory(ShopView.Category.Soft);
+    }
+
+    /// <summary>The catalogue shop.</summary>
+    public static IEnumerator Market()
+    {
+        yield return Shop();
+        ShopView.Instance!.ShowCatalogue();
+    }
+
     /// <summary>The shop with the store's confirmation of the starter bundle.</summary>
     public static IEnumerator Dialog()
     {
