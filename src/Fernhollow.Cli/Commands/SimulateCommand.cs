@@ -2,7 +2,7 @@ using System.CommandLine;
 using Fernhollow.Cli.Simulation;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Data.ContentLoading;
-using Fernhollow.Game.Simulation;
+using Fernhollow.Hosting;
 using Spectre.Console;
 
 namespace Fernhollow.Cli.Commands;
@@ -13,11 +13,7 @@ public static class SimulateCommand
     /// <summary>Builds the command.</summary>
     public static Command Create()
     {
-        var mode = new Option<string>("--mode") { Description = "What to measure: user (results, moves and goals left), define (moves a win needs out of 200) or item (where goal colours came from).", DefaultValueFactory = _ => "user" };
-        var levels = new Option<string>("--levels") { Description = "Level numbers to play, A-B or one number.", DefaultValueFactory = _ => "1" };
-        var usersFile = new Option<string?>("--users") { Description = "JSON file with the simulated users: [{\"name\": ..., \"LongestPath\": p, \"Goals\": p, \"FirstLine\": p, \"Random\": p, \"MultiLayer_GoalBased\": p, \"Boosters\": \"Never\" or \"NearGoal\"}]." };
-        var user = new Option<string[]>("--user") { Description = "An inline user, name=p1,p2,p3,p4,p5 (" + UserList.InlineOrder + "), with ," + UserList.BoostersWord + " at the end to fire the column destroyer when a lane would complete a goal; may be repeated. Default: goals=0,1,0,0,0.", AllowMultipleArgumentsPerToken = false };
-        var attempts = new Option<int>("--attempts") { Description = "Attempts per user and level.", DefaultValueFactory = _ => 1 };
+        var plan = new SimulationPlanOptions();
         var seed = new Option<int>("--seed") { Description = "Seed of the run; each attempt's seed is derived from it, the level, the user and the attempt.", DefaultValueFactory = _ => 1 };
         var output = new Option<string?>("--out") { Description = "Folder for the CSV, its attempts file and the chart (default: the game's data folder)." };
         var parallel = new Option<int>("--parallel") { Description = "Worker threads (default: all cores).", DefaultValueFactory = _ => Environment.ProcessorCount };
@@ -27,8 +23,10 @@ public static class SimulateCommand
         var verbose = CliLog.VerboseOption();
         var command = new Command("simulate", "Let bots play levels and write the analysis log. For speed set DOTNET_TieredPGO=0 (the profiling first tier is shared by all workers and slows them) and, for parallel runs, DOTNET_GCgen0size=0x8000000 (far fewer garbage collections).")
         {
-            mode, levels, usersFile, user, attempts, seed, output, parallel, shard, frameBudget, content, verbose,
+            seed, output, parallel, shard, frameBudget, content, verbose,
         };
+        foreach (var option in plan.All)
+            command.Options.Add(option);
         command.SetAction(parse =>
         {
             try
@@ -36,10 +34,7 @@ public static class SimulateCommand
                 var (shardIndex, shardCount) = SimulateOptions.ParseShard(parse.GetValue(shard)!);
                 var options = new SimulateOptions
                 {
-                    Mode = SimulateOptions.ParseMode(parse.GetValue(mode)!),
-                    Levels = parse.GetValue(levels)!,
-                    Users = Users(parse.GetValue(usersFile), parse.GetValue(user) ?? []),
-                    Attempts = Positive(parse.GetValue(attempts), "--attempts"),
+                    Plan = plan.Read(parse),
                     Seed = parse.GetValue(seed),
                     OutputFolder = parse.GetValue(output) ?? DataFolder.Default,
                     Parallel = Positive(parse.GetValue(parallel), "--parallel"),
@@ -58,19 +53,6 @@ public static class SimulateCommand
             }
         });
         return command;
-    }
-
-    private static List<User> Users(string? file, string[] inline)
-    {
-        var users = new List<User>();
-        if (file is not null)
-            users.AddRange(UserList.FromFile(file));
-        users.AddRange(inline.Select(UserList.Parse));
-        if (users.Count == 0)
-            users.Add(new User { name = "goals", Goals = 1f });
-        foreach (var u in users.Where(u => !u.ValidateUser()))
-            throw new FormatException("Test user" + u.name + " is not valid");
-        return users;
     }
 
     private static int Positive(int value, string name) =>

@@ -2,20 +2,11 @@ using Fernhollow.Game.Simulation;
 
 namespace Fernhollow.Cli.Simulation;
 
-/// <summary>The parsed options of the simulate command.</summary>
+/// <summary>The parsed options of the simulate command: the shared plan and what only the command line has.</summary>
 public sealed record SimulateOptions
 {
-    /// <summary>What the run measures.</summary>
-    public SimulationMode Mode { get; init; }
-
-    /// <summary>The levels to play, "A-B" or one level number, checked against the content once it is loaded.</summary>
-    public string Levels { get; init; } = "1";
-
-    /// <summary>The simulated users.</summary>
-    public IReadOnlyList<User> Users { get; init; } = [];
-
-    /// <summary>Attempts per user and level.</summary>
-    public int Attempts { get; init; } = 1;
+    /// <summary>What the run plays: mode, levels, users and attempts.</summary>
+    public SimulationPlanRequest Plan { get; init; } = new();
 
     /// <summary>The run's seed.</summary>
     public int Seed { get; init; } = 1;
@@ -40,9 +31,6 @@ public sealed record SimulateOptions
 
     /// <summary>Print the games' informational messages too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
-
-    /// <summary>Parses a mode name: user, define or item (or the mode's full name).</summary>
-    public static SimulationMode ParseMode(string text) => SimulationModeNames.Parse(text);
 
     /// <summary>Parses "K/N" (1 ≤ K ≤ N).</summary>
     public static (int Index, int Count) ParseShard(string text)

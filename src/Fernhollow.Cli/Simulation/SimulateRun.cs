@@ -14,14 +14,14 @@ public static class SimulateRun
     {
         var contentRoot = RunOutput.ContentRootOf(options.ContentRoot);
         var content = GameContent.Load(new ContentLoader(contentRoot));
-        var (start, end) = LevelNumbers.ParseRange(options.Levels, content.Levels.GridLevels.Count);
+        var (start, end) = LevelNumbers.ParseRange(options.Plan.Levels, content.Levels.GridLevels.Count);
         var settings = new BatchSettings
         {
-            Mode = options.Mode,
-            Users = options.Users,
+            Mode = options.Plan.Mode,
+            Users = options.Plan.UsersOrDefault,
             StartLevel = start,
             EndLevel = end,
-            TestLoopCount = options.Attempts,
+            TestLoopCount = options.Plan.Attempts,
             Seed = options.Seed,
             Workers = Math.Max(1, options.Parallel),
             ShardIndex = options.ShardIndex,

@@ -32,6 +32,8 @@ public sealed class ContentFilesTests : IDisposable
     [InlineData("board/visual_tables.json", "textColors", null, "is missing")]
     [InlineData("board/visual_tables.json", "objectMaterials", "[\"#FF0000\"]", "10 colours")]
     [InlineData("leagues/bot_names.json", "names", null, "is missing")]
+    [InlineData("leagues/leagues.json", "Leagues", null, "is missing")]
+    [InlineData("avatar/avatar_parts.json", "AllAvatarParts", null, "is missing")]
     [InlineData("progression/win_streak.json", "Checkpoints", "[{ \"CheckpointLevel\": 5, \"RewardBases\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }] }, { \"CheckpointLevel\": 5, \"RewardBases\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }] }]", "above the previous checkpoint")]
     [InlineData("progression/win_streak.json", "eventTime", "-10", "at least 60 seconds")]
     [InlineData("progression/weekly_quests.json", "weeklyQuestsCollection", "[{ \"Quests\": [{ \"kind\": \"Quantity\", \"QuestName\": \"WinALot\", \"QuestDescription\": \"a\", \"QuestFinalDescription\": \"b\", \"targetValue\": 2 }, { \"kind\": \"Quantity\", \"QuestName\": \"LevelComplete\", \"QuestDescription\": \"a\", \"QuestFinalDescription\": \"b\", \"targetValue\": 2 }], \"HalfCompleteRewards\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }], \"FullCompleteRewards\": [{ \"RewardType\": \"GOLD\", \"Amount\": 5 }] }]", "never reported")]

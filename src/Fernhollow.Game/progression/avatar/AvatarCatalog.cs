@@ -4,6 +4,7 @@ using Fernhollow.Game.Data.ContentLoading;
 namespace Fernhollow.Game.Progression.Avatar;
 
 /// <summary>Every authored avatar part, in the order the avatar window lists them.</summary>
+[RequiredSettings]
 public sealed partial class AvatarCatalog : IValidatedContent
 {
     /// <summary>Where the parts live, below the content folder.</summary>

@@ -1,6 +1,9 @@
+using Fernhollow.Game.Data.ContentLoading;
+
 namespace Fernhollow.Game.Progression.Avatar;
 
 /// <summary>One authored avatar part: a portrait or a frame, the art it is drawn with, and whether it is listed, free or the default.</summary>
+[RequiredSettings]
 public sealed class AvatarPartData
 {
     /// <summary>Unique id; portraits are "Character_" and a number, as profiles store them.</summary>

@@ -1,9 +1,11 @@
+using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Progression.Profiles;
 using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Progression.Leagues;
 
 /// <summary>One authored league tier, with its run-time group of players.</summary>
+[RequiredSettings]
 public sealed class League
 {
     /// <summary>The tier.</summary>

@@ -5,6 +5,7 @@ using Fernhollow.Game.Progression.Rewards;
 namespace Fernhollow.Game.Progression.Leagues;
 
 /// <summary>The six authored tiers, lowest first, as read from the leagues file.</summary>
+[RequiredSettings]
 public sealed partial class LeagueCatalog : IValidatedContent
 {
     /// <summary>Where the tiers live, below the content folder.</summary>

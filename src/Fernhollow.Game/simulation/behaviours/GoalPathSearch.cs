@@ -39,9 +39,9 @@ public sealed class GoalPathSearch
 
     /// <summary>
     /// Branches one decision may enter before it stops and keeps the best chain so far. Authored boards need a few
-    /// thousand at most; this many takes a few tens of milliseconds, well inside a frame.
+    /// thousand at most; this many takes 11–15 ms on the worst boards, inside one frame (see the benchmarks).
     /// </summary>
-    public long WorkBudget { get; set; } = 200_000;
+    public long WorkBudget { get; set; } = 50_000;
 
     /// <summary>True when the decision since <see cref="Begin"/> ran out of <see cref="WorkBudget"/>.</summary>
     public bool GaveUp => ExploredCount > WorkBudget;
