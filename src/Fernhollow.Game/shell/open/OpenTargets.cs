@@ -18,6 +18,7 @@ public static class OpenTargets
     [
         new("loading", "the loading screen with its progress bar", OpenSteps.HoldLoading, OpenSteps.Loading),
         new("home", "the home screen's level map of a player with four levels won", OpenSteps.WithLevelsWon(4), OpenSteps.Home),
+        new("home-hard", "the home screen when the level to play is a hard one", OpenSteps.WithLevelsWon(7), OpenSteps.Home),
         new("home-after-win", "the level map after a win, once it has walked on to the next level", OpenSteps.WithLevelsWon(4), OpenSteps.HomeAfterWin),
         new("quit-confirm", "the question before the game closes, asked by Escape at home", OpenSteps.WithLevelsWon(4), OpenSteps.QuitConfirm),
         new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
