@@ -2,6 +2,7 @@ using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Progression.Lives;
+using Fernhollow.Game.Progression.Streak;
 using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Progression.Ui;
@@ -29,9 +30,26 @@ internal static class LiveEventScreens
 
         var lives = HeartSystemController.Build(canvas.Transform, home);
         AddLivesRows(screens.Table, lives);
+        WinStreakManager.instance.Init(EventManager.instance);
+        StartQuests();
         var buttons = home is null ? null : HomeEventButtons.Build(home);
         var spin = SpinController.Build(canvas.Transform);
         AddSpin(screens.Table, spin, buttons);
+    }
+
+    // The board reports collected items and spare moves, and every won level counts for "LevelComplete".
+    private static void StartQuests()
+    {
+        if (!Quests.WeeklyQuestManager.IsOn)
+            return;
+        var quests = Quests.WeeklyQuestManager.Instance;
+        BoardHooks.Quests = quests;
+        if (EventManager.instance is { } events)
+            events.OnGameFinished += won =>
+            {
+                if (won)
+                    quests.UpdateQuestProgress(QuestNames.LevelComplete, 1);
+            };
     }
 
     private static void AddSpin(ScreenTable table, SpinController spin, HomeEventButtons? buttons)
