@@ -35,6 +35,29 @@ internal static class LiveEventScreens
         var buttons = home is null ? null : HomeEventButtons.Build(home);
         var spin = SpinController.Build(canvas.Transform);
         AddSpin(screens.Table, spin, buttons);
+        var streak = WinStreakPanelController.Build(canvas.Transform, LiveEventContent.Current.WinStreak);
+        AddStreak(screens.Table, streak, buttons);
+    }
+
+    private static void AddStreak(ScreenTable table, WinStreakPanelController streak, HomeEventButtons? buttons)
+    {
+        table.Add(Screen.WIN_STREAK, (_, _) => streak.SetWarning());
+        if (!WinStreakManager.HasWinStreak())
+            return;
+        if (buttons is not null)
+        {
+            var (button, badge, caption) = buttons.Add("Streak Button", "\u2605", "Streak", Engine.Rendering.Color.FromHex("#F2764B"));
+            button.OnClick += streak.OnClickWinStreakButton;
+            streak.homeBadge = badge;
+            streak.homeCaption = caption;
+        }
+
+        streak.UpdateVisuals();
+        table.Add(Screen.HOME, (_, _) =>
+        {
+            streak.UpdateVisuals();
+            streak.CheckRewardPanel();
+        });
     }
 
     // The board reports collected items and spare moves, and every won level counts for "LevelComplete".
