@@ -130,4 +130,26 @@ public static class LiveEventOpenSteps
         HeartSystemController.Instance!.OnClickExitButton();
         yield return Settled<WinStreakPopup>();
     }
+
+    /// <summary>A player at home with the weekly quests on.</summary>
+    public static GameStartOptions WithQuests(GameStartOptions options)
+    {
+        options = OpenSteps.WithLevelsWon(4)(options);
+        var service = new Data.Remote.LocalRemoteConfigService(Data.Remote.RemoteOverrides.Parse(["--remote", "WeeklyQuestsConfig.hasWeeklyQuests=true"]));
+        service.RaiseInitFinished();
+        return options with { RemoteConfig = service };
+    }
+
+    /// <summary>Plays part of the week (two quests done, one under way) and opens the quests screen.</summary>
+    public static IEnumerator QuestsScreen()
+    {
+        yield return OpenSteps.Home();
+        var week = Quests.WeeklyQuestManager.Instance;
+        week.UpdateQuestProgress(Data.ItemType.Red, 100);
+        week.UpdateQuestProgress(Data.ItemType.Blue, 100);
+        week.UpdateQuestProgress(Board.State.QuestNames.LevelComplete, 3);
+        week.UpdateQuestProgress(Board.State.QuestNames.RemainingMoveHigherThanFive, 1);
+        QuestController.Instance!.OnClickWeeklyQuestsButton();
+        yield return Settled<WeeklyQuestsPopup>();
+    }
 }

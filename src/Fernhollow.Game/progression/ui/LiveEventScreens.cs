@@ -37,6 +37,18 @@ internal static class LiveEventScreens
         AddSpin(screens.Table, spin, buttons);
         var streak = WinStreakPanelController.Build(canvas.Transform, LiveEventContent.Current.WinStreak);
         AddStreak(screens.Table, streak, buttons);
+        AddQuests(screens.Table, QuestController.Build(canvas.Transform), buttons);
+    }
+
+    private static void AddQuests(ScreenTable table, QuestController quests, HomeEventButtons? buttons)
+    {
+        if (!Quests.WeeklyQuestManager.IsOn || buttons is null)
+            return;
+        var (button, badge, _) = buttons.Add("Quests Button", "\u2713", "Quests", Engine.Rendering.Color.FromHex("#4CC35E"));
+        button.OnClick += quests.OnClickWeeklyQuestsButton;
+        quests.weeklyNotification = badge;
+        quests.CheckWeeklyNotification();
+        table.Add(Screen.HOME, (_, _) => quests.CheckWeeklyNotification());
     }
 
     private static void AddStreak(ScreenTable table, WinStreakPanelController streak, HomeEventButtons? buttons)
