@@ -9,6 +9,7 @@ using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Platform;
 using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
@@ -104,6 +105,7 @@ public static class Program
         fontsReady = true;
         var code = window.Run(opening is null ? null : () => opening.IsReached);
         BotController.Instance?.OnApplicationQuit();
+        LeagueManager.Existing?.OnApplicationPause();
         services.Preferences.TrySave();
         return code;
     }

@@ -95,8 +95,6 @@ public sealed partial class LeagueController : Component
                 SetLeaderboardFeatures();
                 break;
         }
-
-        ShowProfileNotice();
     }
 
     /// <summary>The intro's button: the intro counts as seen and the leaderboard opens.</summary>
@@ -180,11 +178,5 @@ public sealed partial class LeagueController : Component
     {
         var leagues = LeagueManager.Instance;
         parts.IntroGroupText.Text = $"Race {leagues.PlayerLeague.NumberOfUsers} players for stars this season.";
-    }
-
-    private void ShowProfileNotice()
-    {
-        if (ProfileNotice.Take())
-            parts.ShowNotice(ProfileNotice.PlayerText);
     }
 }

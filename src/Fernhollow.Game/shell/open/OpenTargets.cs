@@ -41,6 +41,13 @@ public static class OpenTargets
         new("finish-win", "the win popup with its coins", OpenSteps.AtLevel(2), OpenSteps.FinishWin),
         new("finish-win-double", "the win popup offering to double the coins for an advert", OpenSteps.AtLevel(6), OpenSteps.FinishWin),
         new("finish-fail", "the fail popup", OpenSteps.AtLevel(2), OpenSteps.FinishFail),
+        new("tutorial-first-throw", "the first level's tutorial: the panel and the hand sweeping over the lanes", OnboardingOpenSteps.Fresh(1), OnboardingOpenSteps.FirstThrow),
+        new("tutorial-box", "the crate tip on the level of the guided box throw", OnboardingOpenSteps.BeforeBoxThrow(13), OnboardingOpenSteps.FeatureTip),
+        new("tutorial-box-hand", "the hand pointing at the lanes beside the crates once the tip is closed", OnboardingOpenSteps.BeforeBoxThrow(13), OnboardingOpenSteps.BoxThrowHand),
+        new("feature-tip", "the tip that introduces ice on its level", OnboardingOpenSteps.Fresh(14), OnboardingOpenSteps.FeatureTip),
+        new("dragon-egg", "dragon eggs on the level that introduces them", OpenSteps.AtLevel(23), OpenSteps.InLevel),
+        new("gift-chest", "a gift chest on the level that introduces it", OpenSteps.AtLevel(26), OpenSteps.InLevel),
+        new("gift", "the reward screen of an opened gift chest", OpenSteps.AtLevel(26), OnboardingOpenSteps.GiftScreen),
         new("settings", "the settings popup over a level", OpenSteps.AtLevel(3), Settings.SettingsSteps.OpenSettings),
         new("colour-symbols", "level 3 with the colour-blind symbols on piles and goals", Settings.SettingsSteps.ColorSymbolsAtLevel3, OpenSteps.InLevel),
         new("boosters", "the booster bar at the first booster's unlock, with its introduction panel", BoosterOpenSteps.Introduction, BoosterOpenSteps.IntroductionPanel),
@@ -70,6 +77,14 @@ public static class OpenTargets
         new("league-reward", "the rewards of a finished season", LeagueOpenSteps.Returning, LeagueOpenSteps.Reward),
         new("avatar", "the avatar window", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.Avatar),
         new("change-name", "the change-name popup refusing a short name", LeagueOpenSteps.FirstVisit, LeagueOpenSteps.ChangeName),
+        new("level-1", "level 1", OpenSteps.AtLevel(1), OpenSteps.InLevel),
+        new("level-5", "level 5", OpenSteps.AtLevel(5), OpenSteps.InLevel),
+        new("level-10", "level 10", OpenSteps.AtLevel(10), OpenSteps.InLevel),
+        new("level-20", "level 20", OpenSteps.AtLevel(20), OpenSteps.InLevel),
+        new("level-30", "level 30", OpenSteps.AtLevel(30), OpenSteps.InLevel),
+        new("level-40", "level 40", OpenSteps.AtLevel(40), OpenSteps.InLevel),
+        new("level-50", "level 50", OpenSteps.AtLevel(50), OpenSteps.InLevel),
+        new("level-60", "level 60", OpenSteps.AtLevel(60), OpenSteps.InLevel),
     ];
 
     /// <summary>The names of every target, comma separated.</summary>
