@@ -29,6 +29,7 @@ internal static class GameScene
         new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
         var screens = new GameObject(nameof(ScreenManager)).AddComponent<ScreenManager>();
         PowerupManager.Create(withScreen: true);
+        Onboarding.ThemeManager.Create();
         var board = BoardScene.Create();
         var hud = GameHudBuilder.Build();
         GameScreenBinding.Bind(hud, screenController, screens, UIController.instance);
