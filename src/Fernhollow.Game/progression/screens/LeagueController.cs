@@ -86,9 +86,12 @@ public sealed partial class LeagueController : Component
                 Prefs.SetInt(LeagueKeys.BronzeCompleted, 1);
                 SetRewardIntroPanelFeatures();
                 parts.ResultPanel.SetActive(true);
+                if (Result?.Outcome == LeagueOutcome.Promoted)
+                    ShellHooks.PlaySound?.Invoke("confettiClip");
                 break;
             case LeagueScreenTypes.RewardScreen:
                 parts.RewardPanel.SetActive(true);
+                ShellHooks.PlaySound?.Invoke("giftClip");
                 break;
             default:
                 parts.BasePanel.SetActive(true);
