@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fernhollow.Engine.Timing;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
 
@@ -52,6 +53,9 @@ internal sealed record HostOptions
     /// <summary>True when the run ends by itself after <see cref="Frames"/> frames.</summary>
     public bool IsScripted => ScreenshotPath is not null || Measure || ContactSheetPath is not null;
 
+    /// <summary>How far the game's calendar clock runs ahead of the machine's (debug fast-forward of lives, weeks and days).</summary>
+    public TimeSpan ClockOffset { get; init; }
+
     /// <summary>Reads <paramref name="args"/>; throws <see cref="ArgumentException"/> with a message for the player on a bad option.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -101,6 +105,9 @@ internal sealed record HostOptions
                 case "--data":
                     options = options with { DataFolder = Next("--data") };
                     break;
+                case "--clock-offset":
+                    options = options with { ClockOffset = OffsetWallClock.ParseOffset(Next("--clock-offset")) };
+                    break;
                 case "--seed":
                     options = options with { Seed = int.Parse(Next("--seed"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture) };
                     break;
@@ -128,7 +135,7 @@ internal sealed record HostOptions
                     options = options with { Simulation = Sim(options) with { Mode = SimulationModeNames.Parse(Next("--mode")) } };
                     break;
                 default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --open SCREEN, --contact-sheet PATH, --debug, --data FOLDER, --seed N, --remote Record.field=value; watching bots: --simulate [--levels A-B] [--user name=p1,..,p5] [--users FILE] [--attempts N] [--speed S] [--mode user|define|item].");
+                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --open SCREEN, --contact-sheet PATH, --debug, --data FOLDER, --seed N, --clock-offset SPAN, --remote Record.field=value; watching bots: --simulate [--levels A-B] [--user name=p1,..,p5] [--users FILE] [--attempts N] [--speed S] [--mode user|define|item].");
             }
         }
 

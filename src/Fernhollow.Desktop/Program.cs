@@ -3,6 +3,7 @@ using Fernhollow.Desktop.Drawing;
 using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
+using Fernhollow.Engine.Timing;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Remote;
@@ -165,7 +166,7 @@ public static class Program
             preferences = PreferenceStore.OpenOrKeepInMemory(Path.Combine(folder, PreferenceStore.DefaultFileName));
         }
 
-        var services = new EngineServices(seed, preferences, new SystemWallClock());
+        var services = new EngineServices(seed, preferences, new OffsetWallClock(new SystemWallClock(), options.ClockOffset));
         services.LogSinks.Add(new ConsoleLogSink(LogLevel.Warning));
         if (folder is not null && !preferences.IsReadOnly)
         {
