@@ -53,6 +53,9 @@ internal sealed class UiDrawer
                 case UiSpinner spinner:
                     DrawSpinner(spinner, item.Box, item.Color);
                     break;
+                case UiWedge wedge:
+                    DrawWedge(wedge, item.Box, item.Color);
+                    break;
             }
         }
 
@@ -72,6 +75,17 @@ internal sealed class UiDrawer
         var bottom = (int)MathF.Ceiling(letterbox.TopEdge + ((LogicalScreen.Height - box.Y) * scale));
         Raylib.EndScissorMode();
         Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    // Raylib's ring angles run clockwise from the right on a y-down screen; the wedge counts clockwise from straight up.
+    private static void DrawWedge(UiWedge wedge, UiBox box, Color color)
+    {
+        var centre = new Vector2(box.Center.X, LogicalScreen.Height - box.Center.Y);
+        var outer = MathF.Min(box.Width, box.Height) / 2f;
+        var inner = outer * Math.Clamp(wedge.InnerRatio, 0f, 0.99f);
+        var start = wedge.StartAngle - 90f;
+        var segments = Math.Max(4, (int)MathF.Ceiling(MathF.Abs(wedge.Sweep) / 4f));
+        Raylib.DrawRing(centre, inner, outer, start, start + wedge.Sweep, segments, TextPainter.ToRaylib(color));
     }
 
     private static void DrawSpinner(UiSpinner spinner, UiBox box, Color color)

@@ -37,6 +37,9 @@ public sealed class UISwitch : Component
     /// <summary>Raised with the new state each time it is set.</summary>
     public event Action<bool>? OnValueChanged;
 
+    /// <summary>Raised with the state each time the handle goes to show one, with or without <see cref="OnValueChanged"/> (for the switch's own colours).</summary>
+    public event Action<bool>? OnStateShown;
+
     /// <summary>The state now.</summary>
     public bool GetState() => _state;
 
@@ -45,6 +48,20 @@ public sealed class UISwitch : Component
     {
         _state = state;
         OnValueChanged?.Invoke(state);
+        MoveHandle(state, animate);
+    }
+
+    /// <summary>Shows <paramref name="state"/> at once without raising <see cref="OnValueChanged"/> (showing a stored setting).</summary>
+    public void SetStateWithoutNotify(bool state)
+    {
+        _state = state;
+        _initialState = state;
+        MoveHandle(state, animate: false);
+    }
+
+    private void MoveHandle(bool state, bool animate)
+    {
+        OnStateShown?.Invoke(state);
         if (_handle?.GetComponent<UiRect>() is not { } handle)
         {
             Log.Error($"The switch '{GameObject.Name}' has no handle rectangle to move.");

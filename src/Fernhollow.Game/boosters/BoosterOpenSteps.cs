@@ -2,6 +2,8 @@ using System.Collections;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board;
+using Fernhollow.Game.Board.Goals;
+using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Boosters.Ui;
@@ -11,6 +13,7 @@ using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Economy;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
+using Fernhollow.Game.Shell.Popups;
 
 namespace Fernhollow.Game.Boosters;
 
@@ -46,6 +49,18 @@ public static class BoosterOpenSteps
     {
         yield return OpenSteps.InLevel();
         yield return Wait.Until(() => BoosterPopup.Instance is { IsOpen: true }, "the booster introduction panel");
+    }
+
+    /// <summary>The third continue offer of the level, the one that comes with a shuffler and a column destroyer.</summary>
+    public static IEnumerator ContinueWithBoosters()
+    {
+        yield return OpenSteps.InLevel();
+        if (GameDataManager.instance is { } data)
+            data.FailCount = 2;
+        var goals = UIController.instance!;
+        goals.MovesCount = 0;
+        goals.CheckMoveCount();
+        yield return Wait.Until(() => OutOfMovesPopup.Instance is { IsOpen: true }, "the out-of-moves offer");
     }
 
     /// <summary>The shuffler mid-shuffle.</summary>

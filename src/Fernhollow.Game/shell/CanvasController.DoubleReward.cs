@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Fernhollow.Engine.Routines;
+using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Shell.Hud;
 
 namespace Fernhollow.Game.Shell;
@@ -83,7 +84,16 @@ public partial class CanvasController
         if (ShellHooks.DoubleStars?.Invoke() is { } stars)
             yield return stars;
         yield return Wait.RealSeconds(AfterDoublePause);
-        NextLevel();
+        if (ScreenManager.instance?.lastScreen == Screen.FINISH)
+            NextLevel();
+    }
+
+    /// <summary>Escape on the win popup: on to the next level, as its button does, unless the doubled coins are still flying.</summary>
+    public void OnEscapeWinPopup()
+    {
+        if (winPanel is { nextButton.Interactable: false })
+            return;
+        EventManager.instance?.ClickNextButton();
     }
 
     private string DoubleCoinLabel() => string.Create(CultureInfo.InvariantCulture, $"+{WinCoins} \u2022 watch advert");

@@ -8,6 +8,7 @@ using Fernhollow.Game.Data.Parameters;
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Progression.Screens;
 using Fernhollow.Game.Shell.Home;
+using Fernhollow.Game.Progression.Ui;
 using Fernhollow.Game.Shell.Hud;
 using Fernhollow.Game.Shell.Settings;
 
@@ -37,6 +38,7 @@ internal static class GameScene
         screens.mainPanel = HomeScreen.Build(screenController);
         new GameObject(nameof(BackKeyHandler)).AddComponent<BackKeyHandler>().openMenu = screenController.OnClickMenuButton;
         screens.shopPanel = ShopScreen.Build();
+        LiveEventScreens.Build(screens);
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = Onboarding.Onboarding.Build(hud.popupCanvas);
         SettingsPanel.Build();

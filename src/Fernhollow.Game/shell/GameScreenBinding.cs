@@ -40,7 +40,7 @@ internal static class GameScreenBinding
         hud.lossPanel.restartButton.OnClick += () => EventManager.instance?.ClickRestartButton();
 
         // Escape on a finish popup leaves it as its main button would: on to the next level, or home after a loss.
-        hud.winPanel.popup.EscapeAction = () => EventManager.instance?.ClickNextButton();
+        hud.winPanel.popup.EscapeAction = screenController.OnEscapeWinPopup;
         hud.lossPanel.popup.EscapeAction = screenController.NextLevel;
         hud.outOfMovesPanel.popup.EscapeAction = screenController.OnClickContinueExitButton;
     }

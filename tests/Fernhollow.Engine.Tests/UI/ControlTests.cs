@@ -96,6 +96,16 @@ public class ControlTests
     }
 
     [Fact]
+    public void ASwitchHiddenWhileItsHandleSlidesShowsTheHandleAtItsEndWhenShownAgain()
+    {
+        var (ui, toggle, _) = Switch(false);
+        var handle = toggle._handle!.GetComponent<UiRect>()!;
+        ui.Pointer.Tap(new Vector2(130f, 130f));
+        toggle.GameObject.SetActive(false);
+        Assert.Equal(60f, handle.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void ASwitchWithoutAHandleRectangleLogsAndKeepsItsState()
     {
         var ui = new UiFixture();

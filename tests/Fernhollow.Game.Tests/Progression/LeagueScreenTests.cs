@@ -194,4 +194,34 @@ public class LeagueScreenTests
         Assert.Equal(once + LeagueWinCard.StarAmount(), StarBank.StarCount);
         Assert.Equal(StarBank.StarCount.ToString(), card.Row.StarText.Text);
     }
+
+    [Fact]
+    public void Dragging_the_leaderboard_scrolls_it_and_the_rows_that_come_into_view_are_drawn()
+    {
+        var game = new LeagueScreenGame();
+        Prefs.SetInt(LeagueKeys.LeagueIntro, 1);
+        LeagueWorld.Rank(LeagueType.BRONZE, 1);
+        LeagueScreenGame.Screen.OnClickedLeagueButtonMainMenu();
+        var list = LeagueScreenGame.Screen.Leaderboard;
+        var box = list.GameObject.GetComponent<Engine.UI.UiRect>()!.ScreenBox;
+        Assert.Equal(0f, list.Scroll);
+
+        var input = game.Host.Services.Input;
+        var at = box.Center;
+        input.SetPointer(at, down: true);
+        game.Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            input.SetPointer(at + new System.Numerics.Vector2(0f, i * 40f), down: true);
+            game.Host.Step();
+        }
+
+        input.SetPointer(at + new System.Numerics.Vector2(0f, 400f), down: false);
+        game.Host.Advance(1f);
+
+        Assert.InRange(list.Scroll, 300f, list.MaxScroll);
+        var lastInView = list.ShownRows.Select((row, i) => (row, i)).Last(p => list.IsRowInView(p.i));
+        Assert.True(lastInView.row.GameObject.ActiveInHierarchy);
+        Assert.True(lastInView.row.Rank > 8);
+    }
 }

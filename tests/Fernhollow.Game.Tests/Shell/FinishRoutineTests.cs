@@ -81,6 +81,44 @@ public class FinishRoutineTests
     }
 
     [Fact]
+    public void Next_clicked_twice_or_followed_by_restart_and_escape_leaves_the_win_popup_once()
+    {
+        var game = ShellGame.AtHome(won: 4);
+        game.StartFromHome();
+        game.Win();
+        var popup = ShellGame.Hud.winPanel;
+
+        game.Host.Tap(popup.nextButton);
+        game.Host.Tap(popup.nextButton);
+        game.Host.Tap(popup.restartButton);
+        game.Host.Press(Engine.Input.Key.Escape);
+        game.WaitForHome();
+        game.Host.Advance(1f);
+
+        Assert.Equal(Screen.HOME, ScreenManager.instance!.lastScreen);
+        Assert.Equal(6, ShellGame.Map.FocusedNode!.ShownLevel);
+        Assert.Equal((5, 5), (Prefs.GetInt(CanvasController.LevelKey), Prefs.GetInt(CanvasController.CurrentLevelKey)));
+    }
+
+    [Fact]
+    public void Escape_while_the_doubled_coins_fly_neither_cuts_the_reward_short_nor_starts_a_level()
+    {
+        var game = ShellGame.AtHome(won: 6, coins: 100f, withAdverts: true);
+        game.StartFromHome();
+        game.Win(movesLeft: 5);
+        game.Host.Tap(ShellGame.Hud.winPanel.doubleButton);
+        game.Adverts!.PendingRewarded[0](true);
+
+        game.Host.Press(Engine.Input.Key.Escape);
+        game.WaitForHome();
+        game.Host.Advance(2f);
+
+        Assert.Equal(140f, Prefs.GetFloat(CoinBalance.CurrencyKey));
+        Assert.Equal(Screen.HOME, ScreenManager.instance!.lastScreen);
+        Assert.True(ShellGame.Map.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void Without_adverts_the_double_offer_is_not_shown_and_next_stands_alone()
     {
         var game = ShellGame.AtHome(won: 6);

@@ -194,4 +194,24 @@ public class SettingsTests
         Assert.Equal(AdvertKind.Privacy, overlay.Kind);
         Assert.True(overlay.IsShowing);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(2, 0)]
+    public void The_sound_button_flips_sound_counting_any_value_but_zero_as_on(int stored, int expected)
+    {
+        // The new visuals' sound button: a picture, no switch.
+        var host = new HeadlessHost(seed: 0);
+        Prefs.SetInt("Sound", stored);
+        var settings = new Engine.Scene.GameObject("Settings").AddComponent<SettingsManager>();
+        settings.musicImage = new Engine.Scene.GameObject("Music").AddComponent<UiImage>();
+        settings.musicSprites = ["sound_off", "sound_on"];
+        host.Step();
+
+        settings.OnClickMusicButton();
+
+        Assert.Equal(expected, Prefs.GetInt("Sound", -1));
+        Assert.Equal(expected == 1 ? "sound_on" : "sound_off", settings.musicImage!.Sprite);
+    }
 }

@@ -67,6 +67,20 @@ public sealed partial class HeartSystemManager
         Prefs.SetInt(HeartKeys.UnlimitedUntil, (int)Math.Min(int.MaxValue, start + (long)seconds));
     }
 
+    /// <summary>Seconds until the next life: the running countdown, or what the regeneration clock has left.</summary>
+    public float SecondsToNextLife
+    {
+        get
+        {
+            if (IsTimerRunning)
+                return CountdownTimer;
+            if (HeartCount >= MaxHeartCount || !HasFirstReducedTime)
+                return heartRegenTime;
+            var earned = TotalTime + Math.Max(0, RealTime.UnixNow - FirstReducedTime);
+            return Math.Clamp(heartRegenTime - earned, 0f, heartRegenTime);
+        }
+    }
+
     /// <summary>The countdown text for <paramref name="seconds"/>: minutes and seconds, two digits each ("30:00", "04:05").</summary>
     public static string TimerText(float seconds)
     {

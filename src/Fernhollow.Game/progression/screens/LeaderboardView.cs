@@ -10,7 +10,8 @@ namespace Fernhollow.Game.Progression.Screens;
 /// <summary>
 /// A scrolling list of leaderboard rows inside a viewport, with the promotion and demotion lines between the zones.
 /// Rows are made as needed and kept, so a tier with more players than any shown before still gets a row for each;
-/// rows outside the viewport are switched off. Drag to scroll, or use the Up and Down keys.
+/// rows well outside the viewport are switched off. The engine's scroll view drags, flicks, wheels and clips it; the
+/// Up and Down keys move it a row.
 /// </summary>
 public sealed class LeaderboardView : Component
 {
@@ -20,11 +21,11 @@ public sealed class LeaderboardView : Component
     private readonly List<LeaderboardItemHandler> rows = [];
     private UiRect viewport = null!;
     private UiRect content = null!;
+    private ScrollRect scroller = null!;
     private GameObject promotionLine = null!;
     private GameObject demotionLine = null!;
     private readonly List<float> tops = [];
     private float contentHeight;
-    private bool dragging;
 
     /// <summary>Every row made so far (the first <see cref="ShownCount"/> are in use).</summary>
     public IReadOnlyList<LeaderboardItemHandler> Rows => rows;
@@ -33,7 +34,7 @@ public sealed class LeaderboardView : Component
     public int ShownCount { get; private set; }
 
     /// <summary>How far the list is scrolled down, in pixels (0 = top).</summary>
-    public float Scroll { get; private set; }
+    public float Scroll => content.AnchoredPosition.Y;
 
     /// <summary>The furthest the list can scroll.</summary>
     public float MaxScroll => MathF.Max(0f, contentHeight - viewport.LocalSize.Y);
@@ -48,10 +49,13 @@ public sealed class LeaderboardView : Component
         var rect = holder.GetComponent<UiRect>()!;
         rect.Size = new Vector2(0f, -(top + bottom));
         rect.AnchoredPosition = new Vector2(0f, (bottom - top) / 2f);
+        UiBuild.Image(holder, Color.Clear).RaycastTarget = true;
         var view = holder.AddComponent<LeaderboardView>();
         view.viewport = rect;
         var content = UiBuild.Element("Content", holder.Transform, new Vector2(0.5f, 1f), new Vector2(LeaderboardItemHandler.Width, 10f), Vector2.Zero);
         view.content = content.GetComponent<UiRect>()!;
+        view.scroller = holder.AddComponent<ScrollRect>();
+        view.scroller.Content = view.content;
         view.promotionLine = ZoneLine(content.Transform, "\u25B2 Promotion zone \u25B2", LeaguePalette.Promotion);
         view.demotionLine = ZoneLine(content.Transform, "\u25BC Demotion zone \u25BC", LeaguePalette.Demotion);
         return view;
@@ -91,6 +95,7 @@ public sealed class LeaderboardView : Component
         }
 
         contentHeight = y;
+        content.Size = new Vector2(LeaderboardItemHandler.Width, MathF.Max(y, 1f));
         ScrollTo(Math.Clamp(Scroll, 0f, MaxScroll));
     }
 
@@ -106,17 +111,12 @@ public sealed class LeaderboardView : Component
     public float TargetFor(int index) =>
         Math.Clamp(tops[Math.Clamp(index, 0, tops.Count - 1)] + (LeaderboardItemHandler.Pitch / 2f) - (viewport.LocalSize.Y / 2f), 0f, MaxScroll);
 
-    /// <summary>Scrolls to <paramref name="scroll"/> pixels from the top and shows only the rows the viewport can see.</summary>
+    /// <summary>Scrolls at once to <paramref name="scroll"/> pixels from the top, stopping any slide.</summary>
     public void ScrollTo(float scroll)
     {
-        Scroll = Math.Clamp(scroll, 0f, MaxScroll);
-        content.AnchoredPosition = new Vector2(0f, Scroll);
-        var height = viewport.LocalSize.Y;
-        for (var i = 0; i < ShownCount; i++)
-        {
-            var top = tops[i] - Scroll;
-            rows[i].GameObject.SetActive(top < height && top + LeaderboardItemHandler.Pitch > 0f);
-        }
+        content.AnchoredPosition = new Vector2(0f, Math.Clamp(scroll, 0f, MaxScroll));
+        scroller.Velocity = Vector2.Zero;
+        Cull();
     }
 
     /// <summary>True when row <paramref name="index"/> is wholly inside the viewport.</summary>
@@ -134,17 +134,17 @@ public sealed class LeaderboardView : Component
             ScrollTo(Scroll + LeaderboardItemHandler.Pitch);
         if (input.GetKeyDown(Key.Up))
             ScrollTo(Scroll - LeaderboardItemHandler.Pitch);
-        switch (input.Touch?.Phase)
+        Cull();
+    }
+
+    // PERF: only the rows within a row of the viewport stay active, so a long tier draws a screenful of rows.
+    private void Cull()
+    {
+        var height = viewport.LocalSize.Y;
+        for (var i = 0; i < ShownCount; i++)
         {
-            case TouchPhase.Began:
-                dragging = viewport.ScreenBox.Contains(input.PointerPosition);
-                break;
-            case TouchPhase.Moved when dragging:
-                ScrollTo(Scroll + (input.Touch.Value.DeltaPosition.Y * viewport.LocalSize.Y / MathF.Max(viewport.ScreenBox.Height, 1f)));
-                break;
-            case TouchPhase.Ended or TouchPhase.Canceled:
-                dragging = false;
-                break;
+            var top = tops[i] - Scroll;
+            rows[i].GameObject.SetActive(top < height + LeaderboardItemHandler.Pitch && top + (2f * LeaderboardItemHandler.Pitch) > 0f);
         }
     }
 

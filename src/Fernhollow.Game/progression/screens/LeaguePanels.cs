@@ -52,7 +52,9 @@ internal static class LeaguePanels
         parts.ResultTrophy = UiBuild.Image(trophy, Color.White);
         parts.ResultHeader = UiBuild.Text("Header", card, new Vector2(0.5f, 1f), new Vector2(600f, 80f), new Vector2(0f, -400f), string.Empty, 58f, HudPalette.Ribbon).Outlined(3f);
         parts.ResultRank = UiBuild.Text("Rank", card, new Vector2(0.5f, 1f), new Vector2(300f, 90f), new Vector2(0f, -490f), string.Empty, 80f, LeaguePalette.Promotion).Outlined(4f);
-        parts.ResultText = UiBuild.Text("Text", card, new Vector2(0.5f, 1f), new Vector2(600f, 150f), new Vector2(0f, -590f), string.Empty, 32f, HudPalette.Ink);
+        parts.ResultText = UiBuild.Text("Text", card, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -590f), string.Empty, 32f, HudPalette.Ink);
+        parts.ResultText.RichText = true;
+        parts.ResultText.Wrap = true;
         parts.ResultContinue = UiBuild.Button("Continue Button", card, new Vector2(0.5f, 0f), new Vector2(360f, 100f), new Vector2(0f, 44f), HudPalette.Green, "Continue", 44f);
         parts.ResultContinue.Button.OnClick += controller.OnClickContinueButtonInRewardIntroPanel;
     }

@@ -1,10 +1,9 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Fernhollow.Game.Progression.Screens;
 
 /// <summary>Line breaking and colour markup for the league's sentences, which the labels draw as plain lines.</summary>
-internal static partial class TextWrap
+internal static class TextWrap
 {
     /// <summary>Breaks <paramref name="text"/> at spaces into lines of at most <paramref name="width"/> characters.</summary>
     public static string Lines(string text, int width)
@@ -31,9 +30,14 @@ internal static partial class TextWrap
         return result.ToString();
     }
 
-    /// <summary><paramref name="text"/> without its colour tags.</summary>
-    public static string Plain(string text) => ColourTag().Replace(text, string.Empty);
+    /// <summary><paramref name="text"/> with its named colour tags (green, red) written as the league's own colours, as the labels draw them.</summary>
+    public static string WithHexColours(string text) =>
+        text.Replace("<color=green>", "<color=" + Hex(LeaguePalette.Promotion) + ">", StringComparison.Ordinal)
+            .Replace("<color=red>", "<color=" + Hex(LeaguePalette.Demotion) + ">", StringComparison.Ordinal);
 
-    [GeneratedRegex("</?color[^>]*>")]
-    private static partial Regex ColourTag();
+    private static string Hex(Fernhollow.Engine.Rendering.Color colour)
+    {
+        var (r, g, b, _) = colour.ToBytes();
+        return $"#{r:X2}{g:X2}{b:X2}";
+    }
 }

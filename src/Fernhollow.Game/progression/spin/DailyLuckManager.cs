@@ -74,9 +74,9 @@ public sealed class DailyLuckManager
         if (!Prefs.HasKey(dayIndexKey))
             Prefs.SetInt(dayIndexKey, 0);
         var stored = StoredDay();
+        // The very first start is not a change of day: the wheel waits for its entry until a day has turned.
         if (stored is null)
         {
-            isNewDay = true;
             startOfDay = RealTime.LocalToday;
             Prefs.SetString(startDayKey, startOfDay.ToString(DateFormat, CultureInfo.InvariantCulture));
             RemainingDailyCount = currentDailyLuck.DailyCount;

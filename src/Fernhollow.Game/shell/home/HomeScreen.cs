@@ -78,7 +78,7 @@ internal static class HomeScreen
         start.Button.OnClick += map.OnClickStartButton;
         ShopButton.Build(area.Transform, new Vector2(12f, 64f));
 
-        var (badge, face) = UiBuild.Panel("Hard Level Badge", area.Transform, new Vector2(0.5f, 0f), new Vector2(250f, 50f), new Vector2(0f, 200f), MapPalette.Hard, 25f, Color.White);
+        var (badge, face) = UiBuild.Panel("Hard Level Badge", area.Transform, new Vector2(0.5f, 0f), new Vector2(250f, 50f), new Vector2(0f, 176f), MapPalette.Hard, 25f, Color.White);
         UiBuild.Text("Label", face.Transform, new Vector2(0.5f, 0.5f), new Vector2(250f, 50f), new Vector2(0f, 1f), "HARD LEVEL", 30f, Color.White).Outlined(2f);
         map.hardLevelBadge = badge;
         badge.SetActive(false);

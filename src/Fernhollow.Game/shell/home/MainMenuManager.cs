@@ -79,6 +79,14 @@ public sealed class MainMenuManager : Component
     {
         if (hasAnimation)
             return;
+
+        // No level starts without a life: the lives popup opens instead, with its refills.
+        if (!Progression.Lives.HeartSystemManager.Instance.CanStartLevel)
+        {
+            ScreenManager.instance?.ChangeScreen(Screen.HOME_HEART);
+            return;
+        }
+
         startButton.Interactable = false;
         ScreenManager.instance?.ChangeScreen(Screen.GAME);
     }

@@ -8,11 +8,11 @@ namespace Fernhollow.Game.Shell.Home;
 /// </summary>
 internal static class MapLayout
 {
-    /// <summary>Height of the map strip's bottom node above the screen's bottom.</summary>
-    public const float FirstNodeY = 340f;
+    /// <summary>Height of the bottom node's lower edge above the screen's bottom, clear of the start area.</summary>
+    public const float FirstNodeY = 350f;
 
     /// <summary>Vertical distance between two nodes; the advance scrolls the strip down by this much.</summary>
-    public const float Spacing = 176f;
+    public const float Spacing = 170f;
 
     /// <summary>Diameter of a node.</summary>
     public const float NodeSize = 124f;

@@ -2,6 +2,7 @@ using Fernhollow.Game.Boosters;
 using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Platform.Adverts;
 using Fernhollow.Game.Progression.Screens;
+using Fernhollow.Game.Progression.Ui;
 using Fernhollow.Game.Shell.Popups;
 using Fernhollow.Game.Tools;
 
@@ -18,8 +19,16 @@ public static class OpenTargets
     [
         new("loading", "the loading screen with its progress bar", OpenSteps.HoldLoading, OpenSteps.Loading),
         new("home", "the home screen's level map of a player with four levels won", OpenSteps.WithLevelsWon(4), OpenSteps.Home),
+        new("home-hard", "the home screen when the level to play is a hard one", OpenSteps.WithLevelsWon(7), OpenSteps.Home),
         new("home-after-win", "the level map after a win, once it has walked on to the next level", OpenSteps.WithLevelsWon(4), OpenSteps.HomeAfterWin),
         new("quit-confirm", "the question before the game closes, asked by Escape at home", OpenSteps.WithLevelsWon(4), OpenSteps.QuitConfirm),
+        new("lives", "the home lives popup counting down to the next life", LiveEventOpenSteps.WithLives(2, 7.5f), LiveEventOpenSteps.HomeLives),
+        new("lives-full", "the home lives popup with every life", LiveEventOpenSteps.WithLives(5, 0f), LiveEventOpenSteps.HomeLives),
+        new("out-of-lives", "the start button with no life left opens the lives popup", LiveEventOpenSteps.WithLives(0, 3f), LiveEventOpenSteps.StartWithoutLives),
+        new("lives-leave", "leaving a level: the confirmation that it costs a life", OpenSteps.AtLevel(3), LiveEventOpenSteps.LeaveLevel),
+        new("spin", "today's wheel of the daily spin", OpenSteps.WithLevelsWon(4), LiveEventOpenSteps.SpinScreen),
+        new("spin-turning", "the wheel turning toward the drawn slice", OpenSteps.WithLevelsWon(4), LiveEventOpenSteps.SpinTurning),
+        new("spin-result", "the spin's reward, to collect or double", OpenSteps.WithLevelsWon(4), LiveEventOpenSteps.SpinResult),
         new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
         new("hard-level", "the banner that opens a hard level", OpenSteps.AtLevel(8), OpenSteps.HardLevelBanner),
         new("pause-menu", "the in-game menu", OpenSteps.AtLevel(3), OpenSteps.PauseMenu),
@@ -36,6 +45,7 @@ public static class OpenTargets
         new("booster-swapper", "the block swapper bought with coins, dealing its stack", BoosterOpenSteps.Bar, BoosterOpenSteps.Swapping),
         new("booster-destroyer", "the column destroyer emptying a row", BoosterOpenSteps.Bar, BoosterOpenSteps.Destroying),
         new("booster-rocket", "the rocket collecting a row", BoosterOpenSteps.BarWithRocket, BoosterOpenSteps.Rocketing),
+        new("out-of-moves-boosters", "the continue offer that comes with boosters", BoosterOpenSteps.Bar, BoosterOpenSteps.ContinueWithBoosters),
         new("advert", "a rewarded advert counting down to its reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvert),
         new("advert-closed", "a rewarded advert closed early: no reward", OpenSteps.AtLevel(5), AdvertOpenSteps.RewardedAdvertClosedEarly),
         new("interstitial", "an interstitial advert before it can be closed", OpenSteps.AtLevel(5), AdvertOpenSteps.Interstitial),

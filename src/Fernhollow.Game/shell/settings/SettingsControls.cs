@@ -27,7 +27,7 @@ internal static class SettingsControls
         toggle._handle = knob;
         toggle._positionOn = onMark;
         toggle._positionOff = offMark;
-        toggle.OnValueChanged += on => track.Color = on ? HudPalette.Green : Off;
+        toggle.OnStateShown += on => track.Color = on ? HudPalette.Green : Off;
         return toggle;
     }
 

@@ -11,11 +11,5 @@ public sealed partial class SettingsManager
     /// <summary>Stores the colour-blind switch's state; piles and goal tiles show or hide their symbols at once.</summary>
     public void OnClickColorBlindSwitch(bool enable) => ColorBlindMode.Enabled = enable;
 
-    private void ShowColorBlind()
-    {
-        if (colorBlindSwitch is null)
-            return;
-        colorBlindSwitch._initialState = ColorBlindMode.Enabled;
-        colorBlindSwitch.SetState(ColorBlindMode.Enabled, animate: false);
-    }
+    private void ShowColorBlind() => colorBlindSwitch?.SetStateWithoutNotify(ColorBlindMode.Enabled);
 }

@@ -185,11 +185,7 @@ public sealed partial class SettingsManager : Component
     private void ShowSound()
     {
         var on = IsSoundOn;
-        if (soundSwitch is not null)
-        {
-            soundSwitch._initialState = on;
-            soundSwitch.SetState(on, animate: false);
-        }
+        soundSwitch?.SetStateWithoutNotify(on);
 
         ShowSprite(musicImage, musicSprites, on);
     }
@@ -197,11 +193,7 @@ public sealed partial class SettingsManager : Component
     private void ShowVibration()
     {
         var on = IsVibrationOn;
-        if (vibrationSwitch is not null)
-        {
-            vibrationSwitch._initialState = on;
-            vibrationSwitch.SetState(on, animate: false);
-        }
+        vibrationSwitch?.SetStateWithoutNotify(on);
 
         ShowSprite(vibrationImage, vibrationSprites, on);
     }

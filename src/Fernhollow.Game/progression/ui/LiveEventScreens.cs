@@ -1,0 +1,76 @@
+using Fernhollow.Engine.Scene;
+using Fernhollow.Engine.UI;
+using Fernhollow.Game.Board.State;
+using Fernhollow.Game.Progression.Lives;
+using Fernhollow.Game.Shell;
+
+namespace Fernhollow.Game.Progression.Ui;
+
+/// <summary>
+/// Builds the screens of lives, the win streak, the weekly quests and the daily spin into the game scene, on a canvas
+/// of their own above the home and game screens, and adds their rows to the screen table.
+/// </summary>
+internal static class LiveEventScreens
+{
+    /// <summary>Draw order of the live-event popups: above the home screen (5) and the game's popups (10).</summary>
+    public const int CanvasOrder = 20;
+
+    /// <summary>Builds everything for <paramref name="screens"/>.</summary>
+    public static void Build(ScreenManager screens)
+    {
+        var canvas = new GameObject("Live Events Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = CanvasOrder;
+        var home = screens.mainPanel?.Transform;
+        if (HeartSystemManager.HasHeart)
+        {
+            HeartSystemManager.Instance.CheckSavedState();
+            HeartSystemManager.Instance.CheckHeart(false);
+        }
+
+        var lives = HeartSystemController.Build(canvas.Transform, home);
+        AddLivesRows(screens.Table, lives);
+        var buttons = home is null ? null : HomeEventButtons.Build(home);
+        var spin = SpinController.Build(canvas.Transform);
+        AddSpin(screens.Table, spin, buttons);
+    }
+
+    private static void AddSpin(ScreenTable table, SpinController spin, HomeEventButtons? buttons)
+    {
+        if (!Spin.DailyLuckManager.IsOn || buttons is null)
+            return;
+        var (button, badge, _) = buttons.Add("Spin Button", "★", "Spin", Engine.Rendering.Color.FromHex("#F2A93B"));
+        button.OnClick += spin.OnClickDailyButton;
+        void Badge() => HomeEventButtons.SetBadge(badge, Spin.DailyLuckManager.Instance.RemainingDailyCount);
+        spin.Changed += Badge;
+        table.Add(Screen.HOME, (s, _) =>
+        {
+            Badge();
+            var day = Spin.DailyLuckManager.Instance;
+            if (day.isNewDay && (CanvasController.instance?.currentLevel ?? 0) + 1 > 3)
+                s.StartRoutine(OpenSpinSoon(spin));
+        });
+    }
+
+    // The first home screen of a new day opens the wheel by itself, once the home screen has settled.
+    private static System.Collections.IEnumerator OpenSpinSoon(SpinController spin)
+    {
+        yield return Engine.Routines.Wait.RealSeconds(0.5f);
+        if (ScreenManager.instance is { lastScreen: Screen.HOME } && !spin.popup.IsOpen)
+            spin.OnClickDailyButton();
+    }
+
+    private static void AddLivesRows(ScreenTable table, HeartSystemController lives)
+    {
+        table
+            .Add(Screen.HOME_HEART, (_, _) => lives.OpenHome(), Screen.HOME, Screen.SHOP)
+            .Add(Screen.HOME, (_, _) => lives.CloseHome(), Screen.HOME_HEART)
+            .Add(Screen.HOME, (_, _) =>
+            {
+                if (HeartSystemManager.HasHeart)
+                    HeartSystemManager.Instance.CheckHeart(false);
+                lives.Refresh();
+            })
+            .Add(Screen.HEART, (_, _) => lives.SetAttentionPanelFeatures(), Screen.GAME)
+            .Add(Screen.HEART, (_, _) => lives.SetFailPanelFeatures(), Screen.FAIL);
+    }
+}

@@ -1,0 +1,178 @@
+using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Storage;
+using Fernhollow.Game.Board.Goals;
+using Fernhollow.Game.Board.Throwing;
+using Fernhollow.Game.Data.Remote;
+using Fernhollow.Game.Economy;
+using Fernhollow.Game.Progression.Lives;
+using Fernhollow.Game.Progression.Rewards;
+using Fernhollow.Game.Progression.Spin;
+using Fernhollow.Game.Progression.Streak;
+using Fernhollow.Game.Progression.Ui;
+using Fernhollow.Game.Shell;
+using Fernhollow.Game.Shell.Home;
+using Fernhollow.Game.Shell.Open;
+using Fernhollow.Game.Shell.Popups;
+using Fernhollow.Game.Tests.Shell;
+
+namespace Fernhollow.Game.Tests.Progression;
+
+public sealed class LiveEventScreensTests
+{
+    private readonly HeadlessHost host = new(seed: 3);
+
+    // A streak of 5 wins whose last checkpoint reached is the one at 3 wins, inside an open window.
+    private static void StreakOfFive()
+    {
+        Prefs.SetInt(WinStreakKeys.Level, 5);
+        Prefs.SetInt(WinStreakKeys.CurrentCheckpointIndex, 0);
+        Prefs.SetInt(WinStreakKeys.IsEventEnded, 0);
+    }
+
+    private void StartLevel(int number, params string[] remote)
+    {
+        var args = remote.SelectMany(r => new[] { "--remote", r }).ToArray();
+        var service = new LocalRemoteConfigService(RemoteOverrides.Parse(args));
+        service.RaiseInitFinished();
+        FernhollowGame.Start(new GameStartOptions { LevelNumber = number, SkipTutorials = true, RemoteConfig = service });
+        Assert.True(host.StepUntil(() => StackSlotManager.Instance?.IsActiveCenterObjectWaiting() == true, maxFrames: 3_000));
+        host.Advance(0.5f);
+    }
+
+    private void OpenAt(string target)
+    {
+        var run = OpenTargets.Start(OpenTargets.Find(target));
+        Assert.True(host.StepUntil(() => run.IsReached, maxFrames: 6_000));
+    }
+
+    [Fact]
+    public void LeavingALevelCostsOneLifeAndCountsAsALossForTheStreak()
+    {
+        StreakOfFive();
+        StartLevel(3, "WinStreakConfig.hasWinStreak=true", "WinStreakConfig.firstLevel=1");
+
+        CanvasController.instance!.OnClickHomeButton();
+        host.Advance(0.5f);
+        var asked = HeartPopup.Instance!.IsOpen || OutOfLivesPopup.Instance!.IsOpen;
+        var view = HeartPopup.Instance!.IsOpen ? HeartSystemController.Instance!.gameView : HeartSystemController.Instance!.outOfLivesView;
+        host.Tap(view.exitButton.Button);
+        host.Advance(1f);
+
+        Assert.True(asked);
+        Assert.Equal(4, HeartSystemManager.Instance.HeartCount);
+        Assert.Equal(3, WinStreakManager.instance.Progress.Level);
+        Assert.Equal(Screen.HOME, ScreenManager.instance!.lastScreen);
+    }
+
+    [Fact]
+    public void KeepingOnPlayingFromTheConfirmationCostsNothing()
+    {
+        StartLevel(3);
+
+        CanvasController.instance!.OnClickHomeButton();
+        host.Advance(0.5f);
+        var view = HeartPopup.Instance!.IsOpen ? HeartSystemController.Instance!.gameView : HeartSystemController.Instance!.outOfLivesView;
+        host.Tap(view.cancelButton.Button);
+        host.Advance(0.5f);
+
+        Assert.Equal(5, HeartSystemManager.Instance.HeartCount);
+        Assert.Equal(Screen.GAME, ScreenManager.instance!.lastScreen);
+    }
+
+    [Fact]
+    public void GivingUpWithStreakProgressAsksAboutTheStreakBeforeAnyLifeIsSpent()
+    {
+        StreakOfFive();
+        StartLevel(3, "WinStreakConfig.hasWinStreak=true", "WinStreakConfig.firstLevel=1");
+        UIController.instance!.MovesCount = 0;
+        UIController.instance.CheckMoveCount();
+        Assert.True(host.StepUntil(() => OutOfMovesPopup.Instance is { IsOpen: true }, maxFrames: 600));
+
+        UIController.instance.CheckHeartAndFail();
+        host.Advance(0.5f);
+        host.Tap(HeartSystemController.Instance!.gameView.exitButton.Button);
+        host.Advance(0.5f);
+
+        Assert.Equal(Screen.WIN_STREAK, ScreenManager.instance!.lastScreen);
+        Assert.Equal(5, HeartSystemManager.Instance.HeartCount);
+        Assert.Equal(5, WinStreakManager.instance.Progress.Level);
+    }
+
+    [Fact]
+    public void WithNoLifeLeftTheStartButtonOpensTheLivesPopupAndARefillLetsTheLevelStart()
+    {
+        OpenAt("out-of-lives");
+        var started = ScreenManager.instance!.lastScreen == Screen.GAME;
+        Prefs.SetFloat(CoinBalance.CurrencyKey, 200f);
+
+        host.Tap(HeartSystemController.Instance!.homeView.regularButton.Button);
+        host.Advance(0.5f);
+        var afterRefill = (HeartSystemManager.Instance.HeartCount, CoinWallet.Balance);
+        host.Tap(HeartSystemController.Instance.homeView.cancelButton.Button);
+        host.Advance(0.5f);
+        MainMenuManager.instance!.OnClickStartButton();
+        host.Advance(0.5f);
+
+        Assert.False(started);
+        Assert.Equal((5, 0f), afterRefill);
+        Assert.Equal(Screen.GAME, ScreenManager.instance!.lastScreen);
+    }
+
+    [Fact]
+    public void ARefillShortOfCoinsOpensTheShopAndChangesNothing()
+    {
+        OpenAt("out-of-lives");
+        Prefs.SetFloat(CoinBalance.CurrencyKey, 199f);
+
+        host.Tap(HeartSystemController.Instance!.homeView.regularButton.Button);
+        host.Advance(0.5f);
+
+        Assert.Equal((0, 199f), (HeartSystemManager.Instance.HeartCount, CoinWallet.Balance));
+        Assert.Equal(Screen.SHOP, ScreenManager.instance!.lastScreen);
+    }
+
+    [Fact]
+    public void TheWheelTurnsAndComesToRestOnTheDrawnSliceWhoseRewardIsPaidOnce()
+    {
+        OpenAt("spin");
+        var spin = SpinController.Instance!;
+        var before = spin.wheel.Angle;
+
+        host.Tap(spin.dailySpinButton.Button);
+        host.Advance(1f);
+        var turning = (spin.isSpinning, spin.wheel.Angle != before);
+        Assert.True(host.StepUntil(() => !spin.isSpinning, maxFrames: 600));
+        var won = spin.givenReward!;
+        var inventory = Amount(won);
+        host.Tap(spin.collectButton.Button);
+        host.Advance(0.5f);
+        host.Tap(spin.collectButton.Button);
+
+        Assert.Equal((true, true), turning);
+        Assert.Equal(spin.SelectedSection, spin.PointerSlice);
+        Assert.Equal(DailyLuckManager.Instance.currentDailyLuck.Rewards[spin.SelectedSection], won);
+        Assert.Equal(inventory + won.Amount, Amount(won));
+        Assert.Equal(DailyLuckManager.Instance.currentDailyLuck.DailyCount - 1, DailyLuckManager.Instance.RemainingDailyCount);
+        Assert.True(spin.dailySpinAgainButton.Holder.ActiveSelf);
+    }
+
+    [Fact]
+    public void SkippingStopsTheWheelAndPaysTheSliceAtThePointer()
+    {
+        OpenAt("spin");
+        var spin = SpinController.Instance!;
+
+        host.Tap(spin.dailySpinButton.Button);
+        host.Advance(0.7f);
+        host.Tap(spin.dailySpinSkipButton.Button);
+        var angle = spin.wheel.Angle;
+        host.Advance(1f);
+
+        Assert.False(spin.isSpinning);
+        Assert.Equal(angle, spin.wheel.Angle);
+        Assert.Equal(DailyLuckManager.Instance.currentDailyLuck.Rewards[WheelGeometry.SliceAt(DailyLuckManager.Instance.currentDailyLuck.Rewards.Count, angle)], spin.givenReward);
+    }
+
+    private static float Amount(RewardBase reward) =>
+        reward.RewardType == RewardType.GOLD ? CoinWallet.Balance : RewardController.Boosters.Count(reward.RewardType);
+}
