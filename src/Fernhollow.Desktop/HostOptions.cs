@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Fernhollow.Engine.Timing;
 using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
@@ -60,6 +61,9 @@ internal sealed record HostOptions
     /// <summary>Where to save a picture of every screen that can be opened directly, or null.</summary>
     public string? ContactSheetPath { get; init; }
 
+    /// <summary>How far the game's calendar clock runs ahead of the machine's (debug fast-forward of lives, weeks and days).</summary>
+    public TimeSpan ClockOffset { get; init; }
+
     /// <summary>True when the command line asked for the help text instead of a run.</summary>
     public bool HelpRequested { get; init; }
 
@@ -103,6 +107,7 @@ internal sealed record HostOptions
         private readonly Option<bool> debug = new("--debug") { Description = "Allow the tester's debug page (F1) in a release build." };
         private readonly Option<string?> data = new("--data") { Description = "Keep preferences, logs and analytics in this folder instead of the user's data folder." };
         private readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random source (default: from the clock; fixed for screenshots and measurements).", CustomParser = r => Whole(r, "--seed", int.MinValue) };
+        private readonly Option<TimeSpan> clockOffset = new("--clock-offset") { Description = "Run the game's calendar clock ahead (or behind) the machine's, e.g. 90m, 2h, 1d12h or -45s (debug).", CustomParser = ClockOffset };
         private readonly Option<string[]> remote = new(RemoteOverrides.Option) { Description = "Override a remote configuration value, written Record.field=value (repeatable)." };
         private readonly Option<bool> simulate = new("--simulate") { Description = "Watch bots play the simulation plan instead of playing." };
         private readonly Option<float> speed = new("--speed") { Description = "Game speed while watching bots, 0.1 to 100 (default 1).", DefaultValueFactory = _ => 1f, CustomParser = Speed };
@@ -112,7 +117,7 @@ internal sealed record HostOptions
         {
             Root = new RootCommand("Fernhollow in a portrait window.")
             {
-                screenshot, frames, level, measure, warmup, size, open, contactSheet, debug, data, seed, remote, simulate, speed,
+                screenshot, frames, level, measure, warmup, size, open, contactSheet, debug, data, seed, clockOffset, remote, simulate, speed,
             };
             foreach (var option in plan.All)
                 Root.Options.Add(option);
@@ -157,6 +162,7 @@ internal sealed record HostOptions
                 Open = parse.GetValue(open) is { } name ? OpenTargets.Find(name).Name : null,
                 Debug = parse.GetValue(debug),
                 ContactSheetPath = parse.GetValue(contactSheet),
+                ClockOffset = parse.GetValue(clockOffset),
             };
         }
 
@@ -183,6 +189,20 @@ internal sealed record HostOptions
                 return (w, h);
             result.AddError($"--size needs WIDTHxHEIGHT from 90x160 to 16384x16384, not '{text}'.");
             return null;
+        }
+
+        private static TimeSpan ClockOffset(ArgumentResult result)
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            try
+            {
+                return OffsetWallClock.ParseOffset(text);
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                result.AddError(error.Message);
+                return TimeSpan.Zero;
+            }
         }
 
         private static float Speed(ArgumentResult result)

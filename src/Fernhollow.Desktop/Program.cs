@@ -3,11 +3,13 @@ using Fernhollow.Desktop.Drawing;
 using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
+using Fernhollow.Engine.Timing;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Platform;
 using Fernhollow.Game.Platform.Analytics;
+using Fernhollow.Game.Progression.Leagues;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
@@ -109,6 +111,7 @@ public static class Program
         fontsReady = true;
         var code = window.Run(opening is null ? null : () => opening.IsReached);
         BotController.Instance?.OnApplicationQuit();
+        LeagueManager.Existing?.OnApplicationPause();
         services.Preferences.TrySave();
         return code;
     }
@@ -171,7 +174,7 @@ public static class Program
             preferences = PreferenceStore.OpenOrKeepInMemory(Path.Combine(folder, PreferenceStore.DefaultFileName));
         }
 
-        var services = new EngineServices(seed, preferences, new SystemWallClock());
+        var services = new EngineServices(seed, preferences, new OffsetWallClock(new SystemWallClock(), options.ClockOffset));
         services.LogSinks.Add(new ConsoleLogSink(LogLevel.Warning));
         if (folder is not null && !preferences.IsReadOnly)
         {

@@ -16,7 +16,7 @@ namespace Fernhollow.Game.Data;
 /// </summary>
 public sealed class GameContent
 {
-    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation, LiveEventContent liveEvents, OnboardingContent onboarding)
+    private GameContent(string root, LevelCatalog levels, GameParameters parameters, ProgressionContent progression, AdvertTuning adverts, BoosterCatalog boosters, ShopContent shop, BoardVisualTables visuals, EnhancedAnimationParameter animation, LiveEventContent liveEvents, OnboardingContent onboarding, ThemeContent themes)
     {
         Root = root;
         Levels = levels;
@@ -29,6 +29,7 @@ public sealed class GameContent
         Animation = animation;
         LiveEvents = liveEvents;
         Onboarding = onboarding;
+        Themes = themes;
     }
 
     /// <summary>The content folder everything was read from.</summary>
@@ -55,6 +56,9 @@ public sealed class GameContent
     /// <summary>The feature tips and the board-cleaning tips.</summary>
     public OnboardingContent Onboarding { get; }
 
+    /// <summary>The colour themes of the board.</summary>
+    public ThemeContent Themes { get; }
+
     /// <summary>The store's products, the shop's offers and the catalogue shop.</summary>
     public ShopContent Shop { get; }
 
@@ -77,7 +81,8 @@ public sealed class GameContent
             BoardVisualTables.Load(loader),
             EnhancedAnimationParameter.Load(loader),
             LiveEventContent.Load(loader),
-            OnboardingContent.Load(loader));
+            OnboardingContent.Load(loader),
+            ThemeContent.Load(loader));
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()
@@ -92,5 +97,6 @@ public sealed class GameContent
         EnhancedAnimationParameter.Authored = Animation;
         LiveEventContent.Current = LiveEvents;
         OnboardingContent.Current = Onboarding;
+        ThemeManager.Content = Themes;
     }
 }

@@ -21,9 +21,9 @@ public sealed class DragonEggObjectController : BaseObjectController
         (0.84f, 0.19f), (0.7f, 0.3f), (0.55f, 0.37f), (0.4f, 0.4f), (0.25f, 0.37f), (0.11f, 0.29f),
     ];
 
-    private static readonly Color ShellColor = Color.FromHex("#EEE2FA");
-    private static readonly Color ShellShade = Color.FromHex("#E0CDF4");
-    private static readonly Color SpeckleColor = Color.FromHex("#9C6BD0");
+    private static readonly Color ShellColor = Color.FromHex("#DCC6F4");
+    private static readonly Color ShellShade = Color.FromHex("#CDB3EE");
+    private static readonly Color SpeckleColor = Color.FromHex("#7A45BE");
     private static readonly Color ScaleColor = Color.FromHex("#2FB59B");
     private static readonly Color BellyColor = Color.FromHex("#A8EBC8");
     private static readonly Color WingColor = Color.FromHex("#F2994A");

@@ -61,6 +61,7 @@ public sealed class FocusPause : Component
             resumeTimeScale = Time.TimeScale;
             Time.TimeScale = 0f;
             ShellHooks.StopAllSounds();
+            Progression.Leagues.LeagueManager.Existing?.OnApplicationPause();
         }
         else
         {

@@ -29,6 +29,7 @@ internal static class GameScene
         new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
         var screens = new GameObject(nameof(ScreenManager)).AddComponent<ScreenManager>();
         PowerupManager.Create(withScreen: true);
+        Onboarding.ThemeManager.Create();
         var board = BoardScene.Create();
         var hud = GameHudBuilder.Build();
         GameScreenBinding.Bind(hud, screenController, screens, UIController.instance);
@@ -41,6 +42,7 @@ internal static class GameScene
         LiveEventScreens.Build(screens);
         BoardHooks.Shell = screenController;
         BoardHooks.Onboarding = Onboarding.Onboarding.Build(hud.popupCanvas);
+        Gift.GiftPanelController.Build(hud.popupCanvas);
         SettingsPanel.Build();
         SaveNoticeBanner.Build();
         LeagueScene.Build(screens.mainPanel);

@@ -32,10 +32,11 @@ public static class SimulationScene
         }
         else
         {
+            BoardScene.Create(options);
+
             // Boosters change the deals of their introduction levels, so the bar is there only for users who fire them.
             if (setup.Users.Any(u => u.Boosters != BoosterUse.Never))
                 PowerupManager.Create(withScreen: false);
-            BoardScene.Create(options);
         }
         if (GameParameterManager.instance is { } parameters)
             parameters.currentGameParameters.gameParameterDatas.SimulationParameters.HasSimulation = true;

@@ -96,4 +96,10 @@ public sealed class HostOptionsTests
         Assert.Equal("a", Assert.Single(given.Simulation.UsersOrDefault).name);
         Assert.Null(HostOptions.Parse([]).Simulation);
     }
+
+    [Theory]
+    [InlineData("1d12h", 36 * 3600)]
+    [InlineData("-45s", -45)]
+    public void The_clock_offset_is_read_with_or_without_a_minus(string text, int seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), HostOptions.Parse(["--clock-offset", text]).ClockOffset);
 }

@@ -18,7 +18,7 @@ internal static class PlayContent
         Directory.CreateDirectory(Path.Combine(root, "parameters"));
         var shipped = ContentRoot.Find();
         File.Copy(Path.Combine(shipped, "parameters", "game_parameters.json"), Path.Combine(root, "parameters", "game_parameters.json"));
-        foreach (var shared in new[] { "leagues/leagues.json", "leagues/bot_names.json", "avatar/avatar_parts.json", "boosters/boosters.json", "shop/store_products.json", "shop/offers.json", "board/visual_tables.json", "animation/enhanced_animation.json", "progression/win_streak.json", "progression/weekly_quests.json", "progression/daily_spin.json", "onboarding/features.json" })
+        foreach (var shared in new[] { "leagues/leagues.json", "leagues/bot_names.json", "avatar/avatar_parts.json", "boosters/boosters.json", "shop/store_products.json", "shop/offers.json", "board/visual_tables.json", "animation/enhanced_animation.json", "progression/win_streak.json", "progression/weekly_quests.json", "progression/daily_spin.json", "onboarding/features.json", "onboarding/themes.json" })
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, shared))!);
             File.Copy(Path.Combine(shipped, shared), Path.Combine(root, shared));

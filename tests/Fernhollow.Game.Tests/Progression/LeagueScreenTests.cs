@@ -1,3 +1,4 @@
+using Fernhollow.Engine;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Shell;
@@ -223,5 +224,21 @@ public class LeagueScreenTests
         var lastInView = list.ShownRows.Select((row, i) => (row, i)).Last(p => list.IsRowInView(p.i));
         Assert.True(lastInView.row.GameObject.ActiveInHierarchy);
         Assert.True(lastInView.row.Rank > 8);
+    }
+
+    [Fact]
+    public void A_damaged_profile_found_at_start_is_told_to_the_player_once_by_the_notice_banner()
+    {
+        var files = new MemoryDataFiles();
+        files.WriteText(UserProfileUtility.userProfilePath, "{ \"$type\": \"UserProfile\", \"UserName\": ");
+        var game = new LeagueScreenGame(files: files);
+        var banner = EngineServices.Current.Scene.FindAll<SaveNoticeBanner>().Single();
+        game.Host.Step(2);
+
+        Assert.Equal(ProfileNotice.PlayerText, banner.ShownText);
+        Assert.True(files.Exists(UserProfileUtility.userProfilePath + ".damaged"));
+        game.Host.Advance(SaveNoticeBanner.ShowSeconds + 1f);
+        Assert.Null(banner.ShownText);
+        Assert.False(ProfileNotice.HasPending);
     }
 }

@@ -4,6 +4,7 @@ using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Economy;
+using Fernhollow.Game.Progression;
 using Fernhollow.Game.Progression.Lives;
 using Fernhollow.Game.Progression.Rewards;
 using Fernhollow.Game.Progression.Spin;
@@ -171,6 +172,24 @@ public sealed class LiveEventScreensTests
         Assert.False(spin.isSpinning);
         Assert.Equal(angle, spin.wheel.Angle);
         Assert.Equal(DailyLuckManager.Instance.currentDailyLuck.Rewards[WheelGeometry.SliceAt(DailyLuckManager.Instance.currentDailyLuck.Rewards.Count, angle)], spin.givenReward);
+    }
+
+    [Fact]
+    public void TheHalfWayChestOpensOnceByATapAndTheFullOneStaysShutUntilEveryQuestIsDone()
+    {
+        OpenAt("quests");
+        var screen = QuestController.Instance!;
+        var coins = CoinWallet.Balance;
+        var half = LiveEventContent.Current.WeeklyQuests.weeklyQuestsCollection[0].HalfCompleteRewards.OfType<GoldReward>().Sum(r => r.Amount);
+
+        host.Tap(screen.firstChest.Button);
+        host.Advance(0.5f);
+        host.Tap(screen.firstChest.Button);
+        host.Tap(screen.secondChest.Button);
+        host.Advance(0.5f);
+
+        Assert.Equal(coins + half, CoinWallet.Balance);
+        Assert.Equal(("\u2713", string.Empty), (screen.firstChestLabel.Text, screen.secondChestLabel.Text));
     }
 
     private static float Amount(RewardBase reward) =>

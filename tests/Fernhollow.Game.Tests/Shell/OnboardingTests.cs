@@ -152,6 +152,22 @@ public class OnboardingTests
         Assert.False(tip.IsOpen);
     }
 
+    [Fact]
+    public void The_first_colour_theme_colours_the_background_and_the_floor_tiles()
+    {
+        var host = new HeadlessHost(seed: 1);
+        var content = Fernhollow.Game.Data.GameContent.Load(Fernhollow.Game.Data.ContentLoading.ContentLoader.FromDefaultRoot());
+        content.Themes.colorPresets.Reverse();
+        FernhollowGame.Start(new GameStartOptions { LevelNumber = 2, SkipTutorials = true, Content = content });
+        Assert.True(host.StepUntil(() => StackSlotManager.Instance?.IsActiveCenterObjectWaiting() == true, maxFrames: 3_000));
+
+        var theme = content.Themes.colorPresets[0];
+        Assert.Equal(Color.FromHex(theme.backgroundColor), Camera.Main!.BackgroundColor);
+        var tiles = host.Services.Scene.Objects.Where(o => o.Name == "FloorTile").Select(o => o.GetComponent<ShapeRenderer>()!.Color).ToList();
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, c => Assert.Equal(Color.FromHex(theme.lightBaseShapeColor), c));
+    }
+
     private static HeadlessHost StartLevel(int level, PreferenceStore? prefs = null, bool tutorialsDone = false, bool boxThrowDone = true, OnboardingContent? onboarding = null)
     {
         var host = prefs is null ? new HeadlessHost(seed: 1) : new HeadlessHost(seed: 1, preferences: prefs);

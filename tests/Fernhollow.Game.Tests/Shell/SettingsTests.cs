@@ -214,4 +214,17 @@ public class SettingsTests
         Assert.Equal(expected, Prefs.GetInt("Sound", -1));
         Assert.Equal(expected == 1 ? "sound_on" : "sound_off", settings.musicImage!.Sprite);
     }
+
+    [Fact]
+    public void Every_clip_a_subsystem_plays_by_name_is_in_the_sound_bank()
+    {
+        var named = typeof(SettingsManager).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string) && (f.Name.EndsWith("Clip", StringComparison.Ordinal) || f.DeclaringType == typeof(ShellSounds)))
+            .Select(f => (Where: f.DeclaringType!.Name + "." + f.Name, Clip: (string)f.GetRawConstantValue()!))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, n => Assert.True(SoundClips.Find(n.Clip) is not null, $"{n.Where} names '{n.Clip}', which is not a clip."));
+    }
 }

@@ -21,7 +21,7 @@ public sealed class CameraManager : Component
     {
         var go = new GameObject("Main Camera", parent) { Tag = Camera.MainCameraTag };
         go.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(CameraPitch, 0f, 0f));
-        go.AddComponent<Camera>();
+        go.AddComponent<Camera>().BackgroundColor = BoardPalette.Current.Background;
         return go.AddComponent<CameraManager>();
     }
 

@@ -2,7 +2,7 @@ namespace Fernhollow.Game.Progression.Profiles;
 
 /// <summary>
 /// The one message the player gets when a damaged profile file was set aside: raised by the file reader, shown once
-/// by the league screen, then cleared.
+/// by the notice banner, then cleared.
 /// </summary>
 public static class ProfileNotice
 {

@@ -86,17 +86,18 @@ public sealed partial class LeagueController : Component
                 Prefs.SetInt(LeagueKeys.BronzeCompleted, 1);
                 SetRewardIntroPanelFeatures();
                 parts.ResultPanel.SetActive(true);
+                if (Result?.Outcome == LeagueOutcome.Promoted)
+                    ShellHooks.PlaySound?.Invoke("confettiClip");
                 break;
             case LeagueScreenTypes.RewardScreen:
                 parts.RewardPanel.SetActive(true);
+                ShellHooks.PlaySound?.Invoke("giftClip");
                 break;
             default:
                 parts.BasePanel.SetActive(true);
                 SetLeaderboardFeatures();
                 break;
         }
-
-        ShowProfileNotice();
     }
 
     /// <summary>The intro's button: the intro counts as seen and the leaderboard opens.</summary>
@@ -180,11 +181,5 @@ public sealed partial class LeagueController : Component
     {
         var leagues = LeagueManager.Instance;
         parts.IntroGroupText.Text = $"Race {leagues.PlayerLeague.NumberOfUsers} players for stars this season.";
-    }
-
-    private void ShowProfileNotice()
-    {
-        if (ProfileNotice.Take())
-            parts.ShowNotice(ProfileNotice.PlayerText);
     }
 }

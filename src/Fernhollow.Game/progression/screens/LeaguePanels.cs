@@ -8,7 +8,7 @@ using Fernhollow.Game.Shell.Hud;
 
 namespace Fernhollow.Game.Progression.Screens;
 
-/// <summary>The league screen's full panels: the intro, the season's result, its rewards, and the short notice.</summary>
+/// <summary>The league screen's full panels: the intro, the season's result and its rewards.</summary>
 internal static class LeaguePanels
 {
     private static readonly Vector2 CardSize = new(640f, 900f);
@@ -71,17 +71,6 @@ internal static class LeaguePanels
         parts.RewardRow = UiBuild.Element("Rewards", well.Transform, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), Vector2.Zero).Transform;
         parts.RewardCollect = UiBuild.Button("Collect Button", card, new Vector2(0.5f, 0f), new Vector2(360f, 100f), new Vector2(0f, 44f), HudPalette.Green, "Collect", 44f);
         parts.RewardCollect.Button.OnClick += controller.OnClickTapToCollectButtonInRewardPanel;
-    }
-
-    /// <summary>The notice strip near the top, hidden until a message comes.</summary>
-    public static void BuildNotice(LeagueScreenParts parts, Transform root)
-    {
-        var (holder, face) = UiBuild.Panel("Notice", root, new Vector2(0.5f, 1f), new Vector2(660f, 130f), new Vector2(0f, -460f), HudPalette.Outline.WithAlpha(0.92f), 26f, HudPalette.Gold);
-        holder.AddComponent<CanvasGroup>();
-        parts.NoticeText = UiBuild.Text("Text", face.Transform, new Vector2(0.5f, 0.5f), new Vector2(640f, 120f), Vector2.Zero, string.Empty, 28f, Color.White);
-        parts.Notice = holder;
-        holder.GetComponent<UiRect>()!.SortOrder = 10;
-        holder.SetActive(false);
     }
 
     private static (GameObject Panel, Transform Card) Card(string name, Transform root, string title, Color ribbon)

@@ -39,7 +39,6 @@ internal static class LeagueScreenBuilder
         LeaguePanels.BuildIntro(parts, root.Transform, controller);
         LeaguePanels.BuildResult(parts, root.Transform, controller);
         LeaguePanels.BuildReward(parts, root.Transform, controller);
-        LeaguePanels.BuildNotice(parts, root.Transform);
         root.SetActive(false);
         return controller;
     }

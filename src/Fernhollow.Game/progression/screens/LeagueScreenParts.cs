@@ -42,8 +42,6 @@ internal sealed class LeagueScreenParts
     public UiText ResultRank = null!;
     public UiText ResultText = null!;
     public Transform RewardRow = null!;
-    public GameObject Notice = null!;
-    public UiText NoticeText = null!;
 
     /// <summary>Marks the active tab and shows its list.</summary>
     public void ShowTab(bool global)
@@ -83,16 +81,6 @@ internal sealed class LeagueScreenParts
             tile.Transform.LocalScale = Vector3.Zero;
             tile.Transform.ScaleTo(1.1f, 0.3f).SetDelay(i * 0.1f).SetEase(Ease.InOutQuad).SetUnscaledTime();
         }
-    }
-
-    /// <summary>Shows a short message over the screen for a few seconds.</summary>
-    public void ShowNotice(string text)
-    {
-        NoticeText.Text = TextWrap.Lines(text, 34);
-        Notice.SetActive(true);
-        var group = Notice.GetComponent<CanvasGroup>()!;
-        group.Alpha = 1f;
-        group.FadeTo(0f, 0.6f).SetDelay(5f).SetUnscaledTime().SetTarget(group).OnComplete(() => Notice.SetActive(false));
     }
 
     private static void Tint(HudButton tab, bool active)

@@ -24,7 +24,9 @@ internal static class PopupFrame
 
         var window = UiBuild.Element("Window", root.Transform, new Vector2(0.5f, 0.5f), size, new Vector2(0f, 20f));
         popup._windows = window.AddComponent<CanvasGroup>();
-        var (_, face) = UiBuild.Panel("Frame", window.Transform, new Vector2(0.5f, 0.5f), size, Vector2.Zero, HudPalette.Panel, 40f, HudPalette.PanelEdge);
+        // PERF: over the dimmed backdrop the outer shadow layers hardly show, and each is a blended fill the size of
+        // the window, which software OpenGL pays for in every frame the popup is up.
+        var (_, face) = UiBuild.Panel("Frame", window.Transform, new Vector2(0.5f, 0.5f), size, Vector2.Zero, HudPalette.Panel, 40f, HudPalette.PanelEdge, shadowLayers: 1);
         face.GetComponent<UiImage>()!.RaycastTarget = true;
 
         var (_, band) = UiBuild.Panel("Ribbon", window.Transform, new Vector2(0.5f, 1f), new Vector2(size.X * 0.78f, 92f), new Vector2(0f, 40f), ribbon, 30f, ribbon.Shade(0.75f));

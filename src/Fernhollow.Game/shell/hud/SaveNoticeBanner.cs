@@ -3,12 +3,14 @@ using Fernhollow.Engine;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Timing;
 using Fernhollow.Engine.UI;
+using Fernhollow.Game.Progression.Profiles;
 
 namespace Fernhollow.Game.Shell.Hud;
 
 /// <summary>
-/// Tells the player, once, when their progress cannot be saved (a full disk, a read-only data folder): a banner near
-/// the top of the game screen for a few seconds, over everything else, that lets touches through.
+/// Tells the player, once, when their progress cannot be saved (a full disk, a read-only data folder) or a damaged
+/// profile file was set aside: a banner near the top of the game screen for a few seconds, over everything else, that
+/// lets touches through.
 /// </summary>
 public sealed class SaveNoticeBanner : Component
 {
@@ -38,12 +40,18 @@ public sealed class SaveNoticeBanner : Component
         return banner;
     }
 
+    private static bool TryTakeProfileNotice(out string notice)
+    {
+        notice = ProfileNotice.PlayerText;
+        return ProfileNotice.Take();
+    }
+
     /// <inheritdoc />
     protected override void Update()
     {
         if (panel is null || text is null)
             return;
-        if (EngineServices.Current.Preferences.TryTakePlayerNotice(out var notice))
+        if (EngineServices.Current.Preferences.TryTakePlayerNotice(out var notice) || TryTakeProfileNotice(out notice))
         {
             text.Text = notice;
             panel.SetActive(true);

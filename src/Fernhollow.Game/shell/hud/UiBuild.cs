@@ -60,10 +60,14 @@ internal static class UiBuild
     /// A rounded panel with a soft shadow. Returns the holder (scale it to animate the whole panel) and the face
     /// (put content under it).
     /// </summary>
-    public static (GameObject Holder, GameObject Face) Panel(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, Color fill, float radius, Color? edge = null)
+    public static (GameObject Holder, GameObject Face) Panel(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, Color fill, float radius, Color? edge = null) =>
+        Panel(name, parent, anchor, size, offset, fill, radius, edge, ShadowLayers.Length);
+
+    /// <summary>A rounded panel whose soft shadow has only its <paramref name="shadowLayers"/> innermost layers.</summary>
+    public static (GameObject Holder, GameObject Face) Panel(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, Color fill, float radius, Color? edge, int shadowLayers)
     {
         var holder = Element(name, parent, anchor, size, offset);
-        foreach (var (spread, drop, alpha) in ShadowLayers)
+        foreach (var (spread, drop, alpha) in ShadowLayers.Take(shadowLayers))
         {
             var layer = Fill("Shadow", holder.Transform, -spread);
             layer.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, -drop);

@@ -24,7 +24,7 @@ public sealed class HandGuide : Component
     /// <summary>Builds the hidden hand under <paramref name="canvas"/>.</summary>
     public static HandGuide Build(Transform canvas)
     {
-        var holder = UiBuild.Element("Hand", canvas, Vector2.Zero, new Vector2(110f, 150f), Vector2.Zero);
+        var holder = UiBuild.Element("Hand", canvas, Vector2.Zero, new Vector2(92f, 124f), Vector2.Zero);
         var rect = holder.GetComponent<UiRect>()!;
         rect.Pivot = new Vector2(0.32f, 1f);
         Part(holder.Transform, "Cuff", new Vector2(0.12f, 0f), new Vector2(0.78f, 0.2f), CuffColor, 10f);

@@ -49,9 +49,9 @@ public sealed class OnboardingPanel : Component
     public static OnboardingPanel Build(Transform canvas)
     {
         var newVisual = ShellVisuals.HasNewVisual;
-        var holder = UiBuild.Element("Onboarding Panel", canvas, new Vector2(0.5f, 1f), new Vector2(660f, 150f), new Vector2(0f, -292f));
-        var (_, face) = UiBuild.Panel("Bubble", holder.Transform, new Vector2(0.5f, 0.5f), new Vector2(660f, 150f), Vector2.Zero, newVisual ? BubbleNewColor : BubbleColor, 34f, HudPalette.Gold);
-        var text = UiBuild.Text("Text", face.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 130f), Vector2.Zero, string.Empty, 34f, newVisual ? HudPalette.Ink : Color.White);
+        var holder = UiBuild.Element("Onboarding Panel", canvas, new Vector2(0.5f, 1f), new Vector2(600f, 108f), new Vector2(0f, -284f));
+        var (_, face) = UiBuild.Panel("Bubble", holder.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 108f), Vector2.Zero, newVisual ? BubbleNewColor : BubbleColor, 30f, HudPalette.Gold);
+        var text = UiBuild.Text("Text", face.Transform, new Vector2(0.5f, 0.5f), new Vector2(560f, 96f), Vector2.Zero, string.Empty, 30f, newVisual ? HudPalette.Ink : Color.White);
         text.RichText = true;
         text.Wrap = true;
         text.AutoSize = true;

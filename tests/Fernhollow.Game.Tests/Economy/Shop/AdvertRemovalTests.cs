@@ -37,4 +37,22 @@ public sealed class AdvertRemovalTests : IDisposable
         Assert.True(adverts.IsShowingAdvert);
         Assert.True(Fernhollow.Game.Platform.GantryPackagesPlexaBridge.IsPremium());
     }
+
+    [Fact]
+    public void Once_adverts_are_removed_the_catalogues_removal_card_says_owned_and_cannot_be_bought()
+    {
+        var host = new Fernhollow.Engine.Hosting.HeadlessHost(seed: 4);
+        var run = Fernhollow.Game.Shell.Open.OpenTargets.Start(Fernhollow.Game.Shell.Open.OpenTargets.Find("shop-market"));
+        Assert.True(host.StepUntil(() => run.IsReached, maxFrames: 6_000));
+        var card = host.Services.Scene.FindAll<Fernhollow.Game.Economy.Shop.UI.ShopItemHandler>().Single(h => h.item!.id == "market_noads");
+        Assert.Equal("$3.99", card.price!.Text);
+
+        card.button!.Click();
+        host.Step(1);
+        Fernhollow.Game.Economy.Shop.UI.PurchaseDialog.Instance!.buyButton!.Click();
+        host.Step(1);
+
+        Assert.True(AdvertRemoval.IsRemoved);
+        Assert.Equal(("Owned", false), (card.price.Text, card.button.Interactable));
+    }
 }

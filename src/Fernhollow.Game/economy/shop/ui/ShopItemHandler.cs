@@ -1,6 +1,7 @@
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Economy.Purchases;
+using Fernhollow.Game.Progression.Rewards;
 
 namespace Fernhollow.Game.Economy.Shop.UI;
 
@@ -39,15 +40,27 @@ public sealed class ShopItemHandler : Component
     protected override void OnEnable()
     {
         ShopEvents.OnIAPLoaded += RefreshPrice;
+        ShopEvents.IAPDone += OnPurchaseEnded;
         RefreshPrice();
     }
 
     /// <inheritdoc />
-    protected override void OnDisable() => ShopEvents.OnIAPLoaded -= RefreshPrice;
+    protected override void OnDisable()
+    {
+        ShopEvents.OnIAPLoaded -= RefreshPrice;
+        ShopEvents.IAPDone -= OnPurchaseEnded;
+    }
 
+    private void OnPurchaseEnded(bool success) => RefreshPrice();
+
+    // The removal of adverts is owned for good: once bought its card says so instead of offering it again.
     private void RefreshPrice()
     {
-        if (price is not null && item is not null)
-            price.Text = IAPManager.Instance?.GetProductPrice(item.productID) ?? string.Empty;
+        if (price is null || item is null)
+            return;
+        var owned = item.rewardType == RewardType.NOADS && AdvertRemoval.IsRemoved;
+        price.Text = owned ? "Owned" : IAPManager.Instance?.GetProductPrice(item.productID) ?? string.Empty;
+        if (button is not null)
+            button.Interactable = !owned;
     }
 }
