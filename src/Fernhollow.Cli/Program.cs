@@ -9,11 +9,14 @@ namespace Fernhollow.Cli;
 public static class Program
 {
     /// <summary>Parses the command line and runs the chosen command; a fault prints one line on standard error and exits non-zero.</summary>
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Environment.GetEnvironmentVariable);
+
+    /// <summary>Runs <paramref name="args"/> with the process environment read through <paramref name="environment"/>, as a batch scheduler would set it.</summary>
+    public static int Run(string[] args, Func<string, string?> environment)
     {
         var root = new RootCommand("Fernhollow without a window: check content, play and simulate levels.");
         root.Subcommands.Add(ValidateCommand.Create());
-        root.Subcommands.Add(SimulateCommand.Create());
+        root.Subcommands.Add(SimulateCommand.Create(environment));
         root.Subcommands.Add(MergeCommand.Create());
         root.Subcommands.Add(PlayCommand.Create());
         root.Subcommands.Add(CertifyCommand.Create());

@@ -10,20 +10,21 @@ namespace Fernhollow.Cli.Commands;
 /// <summary>`simulate`: bots play a range of levels many times and the analysis log is written, with a summary and a chart.</summary>
 public static class SimulateCommand
 {
-    /// <summary>Builds the command.</summary>
-    public static Command Create()
+    /// <summary>Builds the command; <paramref name="environment"/> reads the variables a batch scheduler sets for `--shard auto`.</summary>
+    public static Command Create(Func<string, string?> environment)
     {
         var plan = new SimulationPlanOptions();
         var seed = new Option<int>("--seed") { Description = "Seed of the run; each attempt's seed is derived from it, the level, the user and the attempt.", DefaultValueFactory = _ => 1 };
         var output = new Option<string?>("--out") { Description = "Folder for the CSV, its attempts file and the chart (default: the game's data folder)." };
         var parallel = new Option<int>("--parallel") { Description = "Worker threads (default: all cores).", DefaultValueFactory = _ => Environment.ProcessorCount };
-        var shard = new Option<string>("--shard") { Description = "Run only shard K of N of the plan (K/N); merge the shards' CSVs afterwards.", DefaultValueFactory = _ => "1/1" };
+        var shard = new Option<string>("--shard") { Description = "Run only shard K of N of the plan (K/N), or auto: the shard of a Kubernetes indexed Job or a Slurm job array. Merge the shards' CSVs afterwards.", DefaultValueFactory = _ => "1/1" };
+        var shards = new Option<int?>("--shards") { Description = "With --shard auto in a Kubernetes indexed Job: the number of shards (the Job's completions)." };
         var frameBudget = new Option<int>("--frame-budget") { Description = "Frames an attempt may run before it is reported as stuck and skipped.", DefaultValueFactory = _ => 200_000 };
         var content = new Option<string?>("--content") { Description = "Content folder (default: the one shipped beside the program)." };
         var verbose = CliLog.VerboseOption();
         var command = new Command("simulate", "Let bots play levels and write the analysis log. For speed set DOTNET_TieredPGO=0 (the profiling first tier is shared by all workers and slows them) and, for parallel runs, DOTNET_GCgen0size=0x8000000 (far fewer garbage collections).")
         {
-            seed, output, parallel, shard, frameBudget, content, verbose,
+            seed, output, parallel, shard, shards, frameBudget, content, verbose,
         };
         foreach (var option in plan.All)
             command.Options.Add(option);
@@ -31,7 +32,7 @@ public static class SimulateCommand
         {
             try
             {
-                var (shardIndex, shardCount) = SimulateOptions.ParseShard(parse.GetValue(shard)!);
+                var (shardIndex, shardCount) = ShardOf(parse.GetValue(shard)!, parse.GetValue(shards), environment);
                 var options = new SimulateOptions
                 {
                     Plan = plan.Read(parse),
@@ -53,6 +54,15 @@ public static class SimulateCommand
             }
         });
         return command;
+    }
+
+    private static (int Index, int Count) ShardOf(string shard, int? shards, Func<string, string?> environment)
+    {
+        if (shard == "auto")
+            return SchedulerShard.Resolve(environment, shards);
+        if (shards is not null)
+            throw new FormatException("--shards goes with --shard auto; with --shard K/N the count is N");
+        return SimulateOptions.ParseShard(shard);
     }
 
     private static int Positive(int value, string name) =>

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Fernhollow.Engine.UI;
 
 /// <summary>
-/// Screen placement helpers for units drawn outside the interface (an audio advert over a rectangle): the screen box of
+/// Screen placement for units drawn outside the interface (an audio advert over a rectangle): the screen box of
 /// a rectangle kept clear of the system's navigation bar, a point of a box by one of nine anchors, containment with a
 /// small tolerance, and pixels to device-independent units.
 /// </summary>

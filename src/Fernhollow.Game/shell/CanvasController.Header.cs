@@ -73,9 +73,7 @@ public partial class CanvasController : IGameShell
     }
 
     /// <inheritdoc />
-    public void AnnounceCompletedQuests()
-    {
-    }
+    public void AnnounceCompletedQuests() => Progression.Ui.QuestController.Instance?.AnnounceCompletedQuests();
 
     // The panel drops in from above the screen to its authored place.
     private static void SlideIn(UiRect? panel, float delay)

@@ -4,6 +4,7 @@ using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Economy;
+using Fernhollow.Game.Progression;
 using Fernhollow.Game.Progression.Lives;
 using Fernhollow.Game.Progression.Rewards;
 using Fernhollow.Game.Progression.Spin;
@@ -171,6 +172,45 @@ public sealed class LiveEventScreensTests
         Assert.False(spin.isSpinning);
         Assert.Equal(angle, spin.wheel.Angle);
         Assert.Equal(DailyLuckManager.Instance.currentDailyLuck.Rewards[WheelGeometry.SliceAt(DailyLuckManager.Instance.currentDailyLuck.Rewards.Count, angle)], spin.givenReward);
+    }
+
+    [Fact]
+    public void TheHalfWayChestOpensOnceByATapAndTheFullOneStaysShutUntilEveryQuestIsDone()
+    {
+        OpenAt("quests");
+        var screen = QuestController.Instance!;
+        var coins = CoinWallet.Balance;
+        var half = LiveEventContent.Current.WeeklyQuests.weeklyQuestsCollection[0].HalfCompleteRewards.OfType<GoldReward>().Sum(r => r.Amount);
+
+        host.Tap(screen.firstChest.Button);
+        host.Advance(0.5f);
+        host.Tap(screen.firstChest.Button);
+        host.Tap(screen.secondChest.Button);
+        host.Advance(0.5f);
+
+        Assert.Equal(coins + half, CoinWallet.Balance);
+        Assert.Equal(("\u2713", string.Empty), (screen.firstChestLabel.Text, screen.secondChestLabel.Text));
+    }
+
+    [Theory]
+    [InlineData(25, RewardFlight.MaxIcons)]
+    [InlineData(3, 3)]
+    public void GivenCoinsFlyToTheBalanceOneIconAfterAnotherAndAllLand(int coins, int icons)
+    {
+        OpenAt("home");
+        var flight = RewardFlight.Instance!;
+        var landed = new List<float>();
+        flight.Landed += _ => landed.Add((float)host.Services.Clock.UnscaledTime);
+
+        RewardController.instance.GiveReward([new GoldReward(coins)], "Test");
+        var inTheAir = flight.Flying;
+        host.Advance(3f);
+
+        Assert.Equal(icons, inTheAir);
+        Assert.Equal(icons, landed.Count);
+        Assert.Equal(0, flight.Flying);
+        Assert.Equal(landed.Order(), landed);
+        Assert.NotEqual(new System.Numerics.Vector2(360f, 1180f), flight.CounterOf(RewardType.GOLD));
     }
 
     private static float Amount(RewardBase reward) =>

@@ -70,6 +70,7 @@ public class FinishRoutineTests
         game.Host.Advance(1.5f);
 
         Assert.Equal(balance, Prefs.GetFloat(CoinBalance.CurrencyKey));
+        Assert.Equal(0, Prefs.GetInt("StarCount"));
         Assert.Equal(watched, ShellGame.Screen.IsDoubleGranted);
         Assert.Equal(watched ? string.Empty : CanvasController.ClosedEarlyNote, popup.note.Text);
         Assert.Equal(1, game.Adverts.Shown.Count(s => s == "rewarded DoubleCoin"));

@@ -135,6 +135,7 @@ public sealed class LeagueWinCard : Component
         SetWinButtons(false);
         yield return Wait.RealSeconds(0.5f);
         var target = Row.StarText.Rect.ScreenBox.Center;
+        ShellHooks.PlaySound?.Invoke("fairyClip");
         for (var i = 0; i < StarsWon; i++)
         {
             var star = TakeStar();

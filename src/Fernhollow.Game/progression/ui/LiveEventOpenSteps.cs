@@ -87,4 +87,77 @@ public static class LiveEventOpenSteps
         yield return Wait.Until(() => SpinController.Instance is { isSpinning: false, rewardPanel.ActiveSelf: true }, "the spin's result");
         yield return Wait.RealSeconds(0.6f);
     }
+
+    /// <summary>
+    /// A player at home with the win streak on, <paramref name="level"/> wins in a row and the checkpoints up to
+    /// <paramref name="checkpoint"/> reached (none claimed), in an open window or, with <paramref name="ended"/>, a cooldown.
+    /// </summary>
+    public static Func<GameStartOptions, GameStartOptions> WithStreak(int level, int checkpoint, bool ended) => options =>
+    {
+        options = OpenSteps.WithLevelsWon(4)(options);
+        Prefs.SetInt(Streak.WinStreakKeys.Level, level);
+        Prefs.SetInt(Streak.WinStreakKeys.CurrentCheckpointIndex, checkpoint);
+        Prefs.SetInt(Streak.WinStreakKeys.IsEventEnded, ended ? 1 : 0);
+        Prefs.SetFloat(Streak.WinStreakKeys.Countdown, ended ? 20_000f : 200_000f);
+        var service = new Data.Remote.LocalRemoteConfigService(Data.Remote.RemoteOverrides.Parse(["--remote", "WinStreakConfig.hasWinStreak=true", "--remote", "WinStreakConfig.firstLevel=1"]));
+        service.RaiseInitFinished();
+        return options with { RemoteConfig = service };
+    };
+
+    /// <summary>Opens the ladder from its home entry.</summary>
+    public static IEnumerator StreakLadder()
+    {
+        yield return OpenSteps.Home();
+        WinStreakPanelController.Instance!.OnClickWinStreakButton();
+        yield return Settled<WinStreakLadderPopup>();
+    }
+
+    /// <summary>Arrives home after the window closed with rewards unclaimed: the hand-out waits for the tap.</summary>
+    public static IEnumerator StreakHandOut()
+    {
+        yield return OpenSteps.Home();
+        yield return Settled<WinStreakLadderPopup>();
+    }
+
+    /// <summary>Runs out of moves in a level with streak progress and gives up: the warning about the streak.</summary>
+    public static IEnumerator StreakWarning()
+    {
+        yield return OpenSteps.Home();
+        MainMenuManager.instance!.OnClickStartButton();
+        yield return OpenSteps.OutOfMoves();
+        Board.Goals.UIController.instance!.CheckHeartAndFail();
+        yield return Wait.RealSeconds(0.4f);
+        HeartSystemController.Instance!.OnClickExitButton();
+        yield return Settled<WinStreakPopup>();
+    }
+
+    /// <summary>A player at home with the weekly quests on.</summary>
+    public static GameStartOptions WithQuests(GameStartOptions options)
+    {
+        options = OpenSteps.WithLevelsWon(4)(options);
+        var service = new Data.Remote.LocalRemoteConfigService(Data.Remote.RemoteOverrides.Parse(["--remote", "WeeklyQuestsConfig.hasWeeklyQuests=true"]));
+        service.RaiseInitFinished();
+        return options with { RemoteConfig = service };
+    }
+
+    /// <summary>Plays part of the week (two quests done, one under way) and opens the quests screen.</summary>
+    public static IEnumerator QuestsScreen()
+    {
+        yield return OpenSteps.Home();
+        var week = Quests.WeeklyQuestManager.Instance;
+        week.UpdateQuestProgress(Data.ItemType.Red, 100);
+        week.UpdateQuestProgress(Data.ItemType.Blue, 100);
+        week.UpdateQuestProgress(Board.State.QuestNames.LevelComplete, 3);
+        week.UpdateQuestProgress(Board.State.QuestNames.RemainingMoveHigherThanFive, 1);
+        QuestController.Instance!.OnClickWeeklyQuestsButton();
+        yield return Settled<WeeklyQuestsPopup>();
+    }
+
+    /// <summary>Gives 40 coins at home and stops while their icons fly to the balance.</summary>
+    public static IEnumerator CoinFlight()
+    {
+        yield return OpenSteps.Home();
+        Rewards.RewardController.instance.GiveReward([new Rewards.GoldReward(40), new Rewards.HeartReward(1)], "Debug");
+        yield return Wait.RealSeconds(0.55f);
+    }
 }

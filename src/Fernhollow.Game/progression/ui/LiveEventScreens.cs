@@ -2,6 +2,8 @@ using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Progression.Lives;
+using Fernhollow.Game.Progression.Rewards;
+using Fernhollow.Game.Progression.Streak;
 using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Progression.Ui;
@@ -28,10 +30,66 @@ internal static class LiveEventScreens
         }
 
         var lives = HeartSystemController.Build(canvas.Transform, home);
+        var flight = RewardFlight.Build();
+        flight.SetCounter(RewardType.HEART, () => lives.homeButton is { IsActiveAndEnabled: true } pill ? pill.button.GameObject.GetComponent<UiRect>()!.ScreenBox.Center : null);
+        var coins = home?.Find("Coins")?.GameObject.GetComponent<UiRect>();
+        flight.SetCounter(RewardType.GOLD, () => coins is { IsActiveAndEnabled: true } ? coins.ScreenBox.Center : null);
         AddLivesRows(screens.Table, lives);
+        WinStreakManager.instance.Init(EventManager.instance);
+        StartQuests();
         var buttons = home is null ? null : HomeEventButtons.Build(home);
         var spin = SpinController.Build(canvas.Transform);
         AddSpin(screens.Table, spin, buttons);
+        var streak = WinStreakPanelController.Build(canvas.Transform, LiveEventContent.Current.WinStreak);
+        AddStreak(screens.Table, streak, buttons);
+        AddQuests(screens.Table, QuestController.Build(canvas.Transform), buttons);
+    }
+
+    private static void AddQuests(ScreenTable table, QuestController quests, HomeEventButtons? buttons)
+    {
+        if (!Quests.WeeklyQuestManager.IsOn || buttons is null)
+            return;
+        var (button, badge, _) = buttons.Add("Quests Button", "\u2713", "Quests", Engine.Rendering.Color.FromHex("#4CC35E"));
+        button.OnClick += quests.OnClickWeeklyQuestsButton;
+        quests.weeklyNotification = badge;
+        quests.CheckWeeklyNotification();
+        table.Add(Screen.HOME, (_, _) => quests.CheckWeeklyNotification());
+    }
+
+    private static void AddStreak(ScreenTable table, WinStreakPanelController streak, HomeEventButtons? buttons)
+    {
+        table.Add(Screen.WIN_STREAK, (_, _) => streak.SetWarning());
+        if (!WinStreakManager.HasWinStreak())
+            return;
+        if (buttons is not null)
+        {
+            var (button, badge, caption) = buttons.Add("Streak Button", "\u2605", "Streak", Engine.Rendering.Color.FromHex("#F2764B"));
+            button.OnClick += streak.OnClickWinStreakButton;
+            streak.homeBadge = badge;
+            streak.homeCaption = caption;
+        }
+
+        streak.UpdateVisuals();
+        table.Add(Screen.HOME, (_, _) =>
+        {
+            streak.UpdateVisuals();
+            streak.CheckRewardPanel();
+        });
+    }
+
+    // The board reports collected items and spare moves, and every won level counts for "LevelComplete".
+    private static void StartQuests()
+    {
+        if (!Quests.WeeklyQuestManager.IsOn)
+            return;
+        var quests = Quests.WeeklyQuestManager.Instance;
+        BoardHooks.Quests = quests;
+        if (EventManager.instance is { } events)
+            events.OnGameFinished += won =>
+            {
+                if (won)
+                    quests.UpdateQuestProgress(QuestNames.LevelComplete, 1);
+            };
     }
 
     private static void AddSpin(ScreenTable table, SpinController spin, HomeEventButtons? buttons)

@@ -3,7 +3,6 @@ using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Economy;
-using Fernhollow.Game.Economy.Shop.UI;
 using Fernhollow.Game.Shell.Hud;
 
 namespace Fernhollow.Game.Shell.Home;
@@ -76,7 +75,6 @@ internal static class HomeScreen
         map.startButton = start.Button;
         map.startText = start.Label;
         start.Button.OnClick += map.OnClickStartButton;
-        ShopButton.Build(area.Transform, new Vector2(12f, 64f));
 
         var (badge, face) = UiBuild.Panel("Hard Level Badge", area.Transform, new Vector2(0.5f, 0f), new Vector2(250f, 50f), new Vector2(0f, 176f), MapPalette.Hard, 25f, Color.White);
         UiBuild.Text("Label", face.Transform, new Vector2(0.5f, 0.5f), new Vector2(250f, 50f), new Vector2(0f, 1f), "HARD LEVEL", 30f, Color.White).Outlined(2f);

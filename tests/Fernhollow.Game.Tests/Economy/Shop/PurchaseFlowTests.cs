@@ -139,6 +139,21 @@ public sealed class PurchaseFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_store_offer_sold_again_and_again_is_marked_bought_yet_granted_on_every_purchase()
+    {
+        var game = new ShopGame(prefs.Path);
+        var pouch = ShopGame.Offer(CoinPouch);
+        pouch.PlayerPref = "OB_Offer_Pouch";
+
+        game.BuyOffer(CoinPouch, StoreOutcome.Succeed);
+        game.BuyOffer(CoinPouch, StoreOutcome.Succeed);
+
+        Assert.Equal(2000, ShopGame.Coins);
+        Assert.True(pouch.AlreadyBought);
+        Assert.Equal(2, game.Bundles.Count);
+    }
+
+    [Fact]
     public void A_product_owned_for_good_is_not_sold_twice()
     {
         var game = new ShopGame(prefs.Path);
