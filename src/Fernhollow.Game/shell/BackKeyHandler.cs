@@ -35,6 +35,9 @@ public sealed class BackKeyHandler : Component
             return;
         }
 
+        if (Progression.Screens.LeagueController.Instance?.HandleBack() == true)
+            return;
+
         switch (ScreenManager.instance?.lastScreen)
         {
             case Screen.HOME:

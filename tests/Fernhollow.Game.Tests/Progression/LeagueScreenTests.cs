@@ -31,6 +31,9 @@ public class LeagueScreenTests
 
         screen.OnClickedLeagueButtonMainMenu();
         Assert.Equal(LeagueScreenTypes.LeaderboardScreen, screen.OpenPanel);
+        game.Host.Press(Engine.Input.Key.Escape);
+        Assert.Null(screen.OpenPanel);
+        Assert.False(PopupStack.Current.Open.Any(), "Escape reached the screen under the league");
     }
 
     [Theory]

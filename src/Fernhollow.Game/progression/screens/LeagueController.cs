@@ -147,6 +147,27 @@ public sealed partial class LeagueController : Component
     /// <summary>The reward panel's button: the rewards are already paid; the new tier's leaderboard opens.</summary>
     public void OnClickTapToCollectButtonInRewardPanel() => ChangeScreen(LeagueScreenTypes.LeaderboardScreen);
 
+    /// <summary>
+    /// Escape while the league screen is open: the rewards go on to the leaderboard, the leaderboard and the intro
+    /// close it, and a result waits for its Continue. False when the league screen is closed.
+    /// </summary>
+    public bool HandleBack()
+    {
+        switch (OpenPanel)
+        {
+            case null:
+                return false;
+            case LeagueScreenTypes.RewardScreen:
+                OnClickTapToCollectButtonInRewardPanel();
+                break;
+            case LeagueScreenTypes.LeaderboardScreen or LeagueScreenTypes.IntroScreen:
+                Close();
+                break;
+        }
+
+        return true;
+    }
+
     /// <summary>Closes the league screen.</summary>
     public void Close()
     {
