@@ -20,7 +20,10 @@ internal sealed class RaylibAudio : IAudio, IDisposable
     /// <summary>Opens the audio device; with none, writes one line and returns a silent output.</summary>
     public static RaylibAudio Open()
     {
+        // Raylib's own warning would repeat the line below; the system's sound library may still print its own.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready)
             Console.Error.WriteLine("No audio device could be opened; the game plays on without sound.");

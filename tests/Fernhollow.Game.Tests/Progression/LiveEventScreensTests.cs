@@ -192,6 +192,27 @@ public sealed class LiveEventScreensTests
         Assert.Equal(("\u2713", string.Empty), (screen.firstChestLabel.Text, screen.secondChestLabel.Text));
     }
 
+    [Theory]
+    [InlineData(25, RewardFlight.MaxIcons)]
+    [InlineData(3, 3)]
+    public void GivenCoinsFlyToTheBalanceOneIconAfterAnotherAndAllLand(int coins, int icons)
+    {
+        OpenAt("home");
+        var flight = RewardFlight.Instance!;
+        var landed = new List<float>();
+        flight.Landed += _ => landed.Add((float)host.Services.Clock.UnscaledTime);
+
+        RewardController.instance.GiveReward([new GoldReward(coins)], "Test");
+        var inTheAir = flight.Flying;
+        host.Advance(3f);
+
+        Assert.Equal(icons, inTheAir);
+        Assert.Equal(icons, landed.Count);
+        Assert.Equal(0, flight.Flying);
+        Assert.Equal(landed.Order(), landed);
+        Assert.NotEqual(new System.Numerics.Vector2(360f, 1180f), flight.CounterOf(RewardType.GOLD));
+    }
+
     private static float Amount(RewardBase reward) =>
         reward.RewardType == RewardType.GOLD ? CoinWallet.Balance : RewardController.Boosters.Count(reward.RewardType);
 }

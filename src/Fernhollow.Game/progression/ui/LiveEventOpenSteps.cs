@@ -152,4 +152,12 @@ public static class LiveEventOpenSteps
         QuestController.Instance!.OnClickWeeklyQuestsButton();
         yield return Settled<WeeklyQuestsPopup>();
     }
+
+    /// <summary>Gives 40 coins at home and stops while their icons fly to the balance.</summary>
+    public static IEnumerator CoinFlight()
+    {
+        yield return OpenSteps.Home();
+        Rewards.RewardController.instance.GiveReward([new Rewards.GoldReward(40), new Rewards.HeartReward(1)], "Debug");
+        yield return Wait.RealSeconds(0.55f);
+    }
 }

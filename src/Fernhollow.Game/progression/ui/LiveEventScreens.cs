@@ -2,6 +2,7 @@ using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Progression.Lives;
+using Fernhollow.Game.Progression.Rewards;
 using Fernhollow.Game.Progression.Streak;
 using Fernhollow.Game.Shell;
 
@@ -29,6 +30,10 @@ internal static class LiveEventScreens
         }
 
         var lives = HeartSystemController.Build(canvas.Transform, home);
+        var flight = RewardFlight.Build();
+        flight.SetCounter(RewardType.HEART, () => lives.homeButton is { IsActiveAndEnabled: true } pill ? pill.button.GameObject.GetComponent<UiRect>()!.ScreenBox.Center : null);
+        var coins = home?.Find("Coins")?.GameObject.GetComponent<UiRect>();
+        flight.SetCounter(RewardType.GOLD, () => coins is { IsActiveAndEnabled: true } ? coins.ScreenBox.Center : null);
         AddLivesRows(screens.Table, lives);
         WinStreakManager.instance.Init(EventManager.instance);
         StartQuests();

@@ -132,6 +132,7 @@ public sealed partial class QuestController : Component
 
     private void OpenChest(List<Rewards.RewardBase> rewards, Func<bool> give)
     {
+        RewardFlight.FlyFrom(rewardParent);
         if (!give())
             return;
         ShellHooks.PlayCoinFlight();

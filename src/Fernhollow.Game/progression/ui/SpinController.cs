@@ -225,6 +225,7 @@ public sealed partial class SpinController : Component
 
     private void GiveReward(int multiplier)
     {
+        RewardFlight.FlyFrom(rewardParent);
         if (spin.Collect(multiplier) is null)
             return;
         ShellHooks.PlayCoinFlight();

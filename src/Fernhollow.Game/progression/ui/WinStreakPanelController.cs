@@ -83,6 +83,7 @@ public sealed partial class WinStreakPanelController : Component
     /// <summary>Claims checkpoint <paramref name="index"/> from its button.</summary>
     public void OnClickClaimButton(int index)
     {
+        RewardFlight.FlyFrom(rows[index].claimButton.Holder.Transform);
         Streak.Progress.Claim(index);
         UpdateVisuals();
     }
@@ -106,6 +107,7 @@ public sealed partial class WinStreakPanelController : Component
     /// <summary>The hand-out's tap: every unclaimed checkpoint is given, each with its mark in the same write.</summary>
     public void OnClickTapToCollect()
     {
+        RewardFlight.FlyFrom(rewardsLayout);
         Streak.Progress.ClaimAll();
         ShellHooks.PlayCoinFlight();
         rewardPanel.SetActive(false);

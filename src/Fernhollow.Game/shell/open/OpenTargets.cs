@@ -33,6 +33,7 @@ public static class OpenTargets
         new("streak-end", "the win streak's rewards handed out after its window closed", LiveEventOpenSteps.WithStreak(7, 1, ended: true), LiveEventOpenSteps.StreakHandOut),
         new("streak-warning", "giving up a level with streak progress: the warning", LiveEventOpenSteps.WithStreak(5, 0, ended: false), LiveEventOpenSteps.StreakWarning),
         new("quests", "the weekly quests with two done and the first chest ready", LiveEventOpenSteps.WithQuests, LiveEventOpenSteps.QuestsScreen),
+        new("reward-flight", "given coins and a life flying to their counters", LiveEventOpenSteps.WithLives(3, 5f), LiveEventOpenSteps.CoinFlight),
         new("game", "level 3 being played", OpenSteps.AtLevel(3), OpenSteps.InLevel),
         new("hard-level", "the banner that opens a hard level", OpenSteps.AtLevel(8), OpenSteps.HardLevelBanner),
         new("pause-menu", "the in-game menu", OpenSteps.AtLevel(3), OpenSteps.PauseMenu),
