@@ -1,11 +1,19 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Fernhollow.Engine.Timing;
+using Fernhollow.Game.Data.Remote;
 using Fernhollow.Game.Shell.Open;
 using Fernhollow.Game.Simulation;
+using Fernhollow.Hosting;
 
 namespace Fernhollow.Desktop;
 
-/// <summary>The window host's command line: <c>--screenshot PATH --frames N --level N --measure [N] --warmup N --size WxH --open SCREEN --contact-sheet PATH --debug --data FOLDER --seed N</c>.</summary>
+/// <summary>
+/// The window host's command line (see <c>--help</c>): <c>--screenshot PATH --frames N --level N --measure [N] --warmup N
+/// --size WxH --open SCREEN --contact-sheet PATH --debug --data FOLDER --seed N</c>, and bots to watch with
+/// <c>--simulate</c> and the simulation plan's options, which the command-line host shares.
+/// </summary>
 internal sealed record HostOptions
 {
     /// <summary>Where to save a picture of the last frame, or null to play normally.</summary>
@@ -39,7 +47,10 @@ internal sealed record HostOptions
     public int? Seed { get; init; }
 
     /// <summary>Bots to watch instead of a normal game (<c>--simulate</c>), or null to play.</summary>
-    public SimulationRequest? Simulation { get; init; }
+    public SimulationPlanRequest? Simulation { get; init; }
+
+    /// <summary>Game time scale while watching bots: 1 plays at a player's pace, 99 as fast as the unattended tool.</summary>
+    public float SimulationSpeed { get; init; } = 1f;
 
     /// <summary>The screen to open directly (<c>--open NAME</c>), or null to start normally.</summary>
     public string? Open { get; init; }
@@ -50,120 +61,157 @@ internal sealed record HostOptions
     /// <summary>Where to save a picture of every screen that can be opened directly, or null.</summary>
     public string? ContactSheetPath { get; init; }
 
-    /// <summary>True when the run ends by itself after <see cref="Frames"/> frames.</summary>
-    public bool IsScripted => ScreenshotPath is not null || Measure || ContactSheetPath is not null;
-
     /// <summary>How far the game's calendar clock runs ahead of the machine's (debug fast-forward of lives, weeks and days).</summary>
     public TimeSpan ClockOffset { get; init; }
+
+    /// <summary>True when the command line asked for the help text instead of a run.</summary>
+    public bool HelpRequested { get; init; }
+
+    /// <summary>True when the run ends by itself after <see cref="Frames"/> frames.</summary>
+    public bool IsScripted => ScreenshotPath is not null || Measure || ContactSheetPath is not null;
 
     /// <summary>Reads <paramref name="args"/>; throws <see cref="ArgumentException"/> with a message for the player on a bad option.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
-        var options = new HostOptions();
-        var framesGiven = false;
-        for (var i = 0; i < args.Count; i++)
-        {
-            string Next(string name) => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{name} needs a value.");
-            switch (args[i])
-            {
-                case "--screenshot":
-                    options = options with { ScreenshotPath = Next("--screenshot") };
-                    break;
-                case "--frames":
-                    options = options with { Frames = Positive("--frames", Next("--frames")) };
-                    framesGiven = true;
-                    break;
-                case "--level":
-                    options = options with { Level = Positive("--level", Next("--level")) };
-                    break;
-                case "--measure":
-                    options = options with { Measure = true };
-                    if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
-                    {
-                        options = options with { Frames = n };
-                        framesGiven = true;
-                        i++;
-                    }
+        var line = new HostCommandLine();
+        var parse = line.Root.Parse(args);
+        if (parse.Action is System.CommandLine.Help.HelpAction)
+            return new HostOptions { HelpRequested = true };
+        if (parse.UnmatchedTokens.Count > 0)
+            throw new ArgumentException($"Unknown option '{parse.UnmatchedTokens[0]}'. See --help for the options.");
+        if (parse.Errors.Count > 0)
+            throw new ArgumentException(MessageOf(parse.Errors[0]));
+        return line.Read(parse);
+    }
 
-                    break;
-                case "--warmup":
-                    options = options with { Warmup = NotNegative("--warmup", Next("--warmup")) };
-                    break;
-                case "--size":
-                    var (w, h) = Size(Next("--size"));
-                    options = options with { WindowWidth = w, WindowHeight = h };
-                    break;
-                case "--open":
-                    options = options with { Open = OpenTargets.Find(Next("--open")).Name };
-                    break;
-                case "--debug":
-                    options = options with { Debug = true };
-                    break;
-                case "--contact-sheet":
-                    options = options with { ContactSheetPath = Next("--contact-sheet") };
-                    break;
-                case "--data":
-                    options = options with { DataFolder = Next("--data") };
-                    break;
-                case "--clock-offset":
-                    options = options with { ClockOffset = OffsetWallClock.ParseOffset(Next("--clock-offset")) };
-                    break;
-                case "--seed":
-                    options = options with { Seed = int.Parse(Next("--seed"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture) };
-                    break;
-                case "--simulate":
-                    options = options with { Simulation = options.Simulation ?? new SimulationRequest() };
-                    break;
-                case "--levels":
-                    options = options with { Simulation = Sim(options).WithLevels(Next("--levels")) };
-                    break;
-                case "--user":
-                    var sim = Sim(options);
-                    options = options with { Simulation = sim with { Users = [.. sim.Users, UserList.Parse(Next("--user"))] } };
-                    break;
-                case "--users":
-                    var withFile = Sim(options);
-                    options = options with { Simulation = withFile with { Users = [.. withFile.Users, .. UserList.FromFile(Next("--users"))] } };
-                    break;
-                case "--attempts":
-                    options = options with { Simulation = Sim(options) with { Attempts = Positive("--attempts", Next("--attempts")) } };
-                    break;
-                case "--speed":
-                    options = options with { Simulation = Sim(options).WithSpeed(Next("--speed")) };
-                    break;
-                case "--mode":
-                    options = options with { Simulation = Sim(options) with { Mode = SimulationModeNames.Parse(Next("--mode")) } };
-                    break;
-                default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --screenshot PATH, --frames N, --level N, --measure [N], --warmup N, --size WxH, --open SCREEN, --contact-sheet PATH, --debug, --data FOLDER, --seed N, --clock-offset SPAN, --remote Record.field=value; watching bots: --simulate [--levels A-B] [--user name=p1,..,p5] [--users FILE] [--attempts N] [--speed S] [--mode user|define|item].");
+    /// <summary>Writes the help text of every option to standard output.</summary>
+    public static void PrintHelp() => new HostCommandLine().Root.Parse(["--help"]).Invoke();
+
+    // A missing value reads "--level needs a value."; the options' own checks already speak to the player.
+    private static string MessageOf(ParseError error) =>
+        error.SymbolResult is OptionResult { Tokens.Count: 0 } option && option.Option.Arity.MinimumNumberOfValues > 0
+            ? $"{option.Option.Name} needs a value."
+            : error.Message;
+
+    // The options and how they become a HostOptions.
+    private sealed class HostCommandLine
+    {
+        private readonly Option<string?> screenshot = new("--screenshot") { Description = "Render the frames, save the last one as a PNG at this path and exit." };
+        private readonly Option<int?> frames = new("--frames") { Description = "Frames a screenshot or measurement renders (default 120; 300 for --measure).", CustomParser = r => Whole(r, "--frames", 1) };
+        private readonly Option<int?> level = new("--level") { Description = "Open level N (1 = the first authored level) instead of the stored progress.", CustomParser = r => Whole(r, "--level", 1) };
+        private readonly Option<int?> measure = new("--measure") { Description = "After a warm-up, render N frames (default 300) as fast as possible and print the frame times.", Arity = ArgumentArity.ZeroOrOne, CustomParser = r => r.Tokens.Count == 0 ? null : Whole(r, "--measure", 1) };
+        private readonly Option<int?> warmup = new("--warmup") { Description = "Frames a measurement draws before it starts counting (default 120).", CustomParser = r => Whole(r, "--warmup", 0) };
+        private readonly Option<(int Width, int Height)?> size = new("--size") { Description = "Window size in pixels, WIDTHxHEIGHT (default 540x960).", CustomParser = Size };
+        private readonly Option<string?> open = new("--open") { Description = "Open a screen directly, by its name in the catalogue of screens." };
+        private readonly Option<string?> contactSheet = new("--contact-sheet") { Description = "Save a picture of every screen that can be opened directly at this path and exit." };
+        private readonly Option<bool> debug = new("--debug") { Description = "Allow the tester's debug page (F1) in a release build." };
+        private readonly Option<string?> data = new("--data") { Description = "Keep preferences, logs and analytics in this folder instead of the user's data folder." };
+        private readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random source (default: from the clock; fixed for screenshots and measurements).", CustomParser = r => Whole(r, "--seed", int.MinValue) };
+        private readonly Option<TimeSpan> clockOffset = new("--clock-offset") { Description = "Run the game's calendar clock ahead (or behind) the machine's, e.g. 90m, 2h, 1d12h or -45s (debug).", CustomParser = ClockOffset };
+        private readonly Option<string[]> remote = new(RemoteOverrides.Option) { Description = "Override a remote configuration value, written Record.field=value (repeatable)." };
+        private readonly Option<bool> simulate = new("--simulate") { Description = "Watch bots play the simulation plan instead of playing." };
+        private readonly Option<float> speed = new("--speed") { Description = "Game speed while watching bots, 0.1 to 100 (default 1).", DefaultValueFactory = _ => 1f, CustomParser = Speed };
+        private readonly SimulationPlanOptions plan = new();
+
+        public HostCommandLine()
+        {
+            Root = new RootCommand("Fernhollow in a portrait window.")
+            {
+                screenshot, frames, level, measure, warmup, size, open, contactSheet, debug, data, seed, clockOffset, remote, simulate, speed,
+            };
+            foreach (var option in plan.All)
+                Root.Options.Add(option);
+        }
+
+        public RootCommand Root { get; }
+
+        public HostOptions Read(ParseResult parse)
+        {
+            var measured = parse.GetResult(measure) is { Implicit: false };
+            var counted = parse.GetValue(measure) ?? parse.GetValue(frames);
+            var (width, height) = parse.GetValue(size) ?? (540, 960);
+            var simulating = parse.GetValue(simulate);
+            if (!simulating && (plan.AnyGiven(parse) || parse.GetResult(speed) is { Implicit: false }))
+                throw new ArgumentException("--levels, --user, --users, --attempts, --speed and --mode go with --simulate.");
+            SimulationPlanRequest? request = null;
+            if (simulating)
+            {
+                try
+                {
+                    request = plan.Read(parse);
+                }
+                catch (FormatException error)
+                {
+                    throw new ArgumentException(error.Message, error);
+                }
+            }
+
+            return new HostOptions
+            {
+                ScreenshotPath = parse.GetValue(screenshot),
+                Frames = counted ?? (measured ? 300 : 120),
+                Level = parse.GetValue(level),
+                Measure = measured,
+                Warmup = parse.GetValue(warmup) ?? 120,
+                WindowWidth = width,
+                WindowHeight = height,
+                DataFolder = parse.GetValue(data),
+                Seed = parse.GetValue(seed),
+                Simulation = request,
+                SimulationSpeed = parse.GetValue(speed),
+                Open = parse.GetValue(open) is { } name ? OpenTargets.Find(name).Name : null,
+                Debug = parse.GetValue(debug),
+                ContactSheetPath = parse.GetValue(contactSheet),
+                ClockOffset = parse.GetValue(clockOffset),
+            };
+        }
+
+        private static int? Whole(ArgumentResult result, string name, int least)
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, least < 0 ? NumberStyles.AllowLeadingSign : NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= least)
+                return value;
+            result.AddError(least switch
+            {
+                < 0 => $"{name} needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'.",
+                0 => $"{name} needs a whole number of 0 or more, not '{text}'.",
+                _ => $"{name} needs a whole number above 0, not '{text}'.",
+            });
+            return null;
+        }
+
+        private static (int Width, int Height)? Size(ArgumentResult result)
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            var parts = text.Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w is >= 90 and <= 16_384 && h is >= 160 and <= 16_384)
+                return (w, h);
+            result.AddError($"--size needs WIDTHxHEIGHT from 90x160 to 16384x16384, not '{text}'.");
+            return null;
+        }
+
+        private static TimeSpan ClockOffset(ArgumentResult result)
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            try
+            {
+                return OffsetWallClock.ParseOffset(text);
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                result.AddError(error.Message);
+                return TimeSpan.Zero;
             }
         }
 
-        if (options.Measure && !framesGiven)
-            options = options with { Frames = 300 };
-        return options;
-    }
-
-    // Simulation options only make sense after --simulate.
-    private static SimulationRequest Sim(HostOptions options) =>
-        options.Simulation ?? throw new ArgumentException("--levels, --user, --users, --attempts, --speed and --mode go with --simulate.");
-
-    private static int Positive(string name, string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
-            ? value
-            : throw new ArgumentException($"{name} needs a whole number above 0, not '{text}'.");
-
-    private static int NotNegative(string name, string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : throw new ArgumentException($"{name} needs a whole number, not '{text}'.");
-
-    private static (int Width, int Height) Size(string text)
-    {
-        var parts = text.Split('x');
-        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 90 && h >= 160)
-            return (w, h);
-        throw new ArgumentException($"--size needs WIDTHxHEIGHT of at least 90x160, not '{text}'.");
+        private static float Speed(ArgumentResult result)
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value is >= 0.1f and <= 100f)
+                return value;
+            result.AddError($"--speed needs a number from 0.1 to 100, not '{text}'.");
+            return 1f;
+        }
     }
 }

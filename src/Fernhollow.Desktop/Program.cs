@@ -51,6 +51,12 @@ public static class Program
             return 1;
         }
 
+        if (options.HelpRequested)
+        {
+            HostOptions.PrintHelp();
+            return 0;
+        }
+
         NativeMemoryTuning.Apply();
         if (options.ContactSheetPath is { } sheet)
             return WithContent(content => ContactSheet.Write(options, content, sheet));
@@ -81,7 +87,7 @@ public static class Program
             if (options.Debug)
                 DebugMenu.Allow();
             if (options.Simulation is { } simulation)
-                StartSimulation(simulation, dataFolder, services);
+                StartSimulation(simulation, options.SimulationSpeed, dataFolder, services);
             else if (options.Open is { } screen)
                 opening = OpenTargets.Start(OpenTargets.Find(screen));
             else
@@ -124,20 +130,22 @@ public static class Program
     }
 
     // Bots play the plan in the window at the chosen speed; their log goes to the data folder (memory for scripted runs).
-    private static void StartSimulation(SimulationRequest request, string? dataFolder, EngineServices services)
+    private static void StartSimulation(SimulationPlanRequest request, float speed, string? dataFolder, EngineServices services)
     {
-        GameContent.Load(ContentLoader.FromDefaultRoot()).Install();
+        var content = GameContent.Load(ContentLoader.FromDefaultRoot());
+        content.Install();
+        var (startLevel, endLevel) = LevelNumbers.ParseRange(request.Levels, content.Levels.GridLevels.Count);
         Globals.DataFolderPath = dataFolder ?? "mem";
         if (dataFolder is null)
             Globals.Output = new MemorySimulationOutput();
         SimulationScene.Start(new SimulationSetup
         {
             Mode = request.Mode,
-            Users = request.Users.Count > 0 ? request.Users : [new User { name = "goals", Goals = 1f }],
-            StartLevel = request.StartLevel,
-            EndLevel = request.EndLevel,
+            Users = request.UsersOrDefault,
+            StartLevel = startLevel,
+            EndLevel = endLevel,
             TestLoopCount = request.Attempts,
-            TimeScale = request.Speed,
+            TimeScale = speed,
             Seed = services.Random.Range(0, int.MaxValue),
             WithScreens = true,
         });

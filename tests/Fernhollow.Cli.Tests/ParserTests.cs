@@ -1,3 +1,4 @@
+using Fernhollow.Game.Data;
 using Fernhollow.Cli.Commands;
 using Fernhollow.Cli.Simulation;
 

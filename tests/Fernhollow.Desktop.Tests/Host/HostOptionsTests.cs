@@ -45,6 +45,11 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--size", "10x10" }, "--size")]
     [InlineData(new[] { "--window" }, "Unknown option '--window'")]
     [InlineData(new[] { "--open", "nowhere" }, "There is no screen 'nowhere' to open. Screens: loading, ")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed needs a whole number from -2147483648 to 2147483647, not '99999999999'.")]
+    [InlineData(new[] { "--levels", "1-3" }, "go with --simulate")]
+    [InlineData(new[] { "--simulate", "--speed", "500" }, "--speed needs a number from 0.1 to 100")]
+    [InlineData(new[] { "--simulate", "--mode", "fast" }, "use user, define or item")]
+    [InlineData(new[] { "--simulate", "--attempts", "0" }, "--attempts must be at least 1")]
     public void Bad_options_are_refused_with_a_message_naming_them(string[] args, string expected)
     {
         var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
@@ -70,4 +75,31 @@ public sealed class HostOptionsTests
 
         Assert.Equal((720, 1280, "/tmp/x", (int?)-7), (options.WindowWidth, options.WindowHeight, options.DataFolder, options.Seed));
     }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for_instead_of_a_run(string flag) =>
+        Assert.True(HostOptions.Parse([flag]).HelpRequested);
+
+    [Fact]
+    public void Watching_bots_reads_the_plan_the_command_line_host_reads_with_the_same_defaults()
+    {
+        var defaults = HostOptions.Parse(["--simulate"]);
+        var given = HostOptions.Parse(["--simulate", "--levels", "2-4", "--user", "a=0,1,0,0,0", "--attempts", "3", "--mode", "define", "--speed", "5"]);
+
+        var plan = new Game.Simulation.SimulationPlanRequest();
+        Assert.Equal((plan.Mode, plan.Levels, plan.Attempts), (defaults.Simulation!.Mode, defaults.Simulation.Levels, defaults.Simulation.Attempts));
+        Assert.Same(Game.Simulation.SimulationPlanRequest.DefaultUser, Assert.Single(defaults.Simulation.UsersOrDefault));
+        Assert.Equal(1f, defaults.SimulationSpeed);
+        Assert.Equal(("2-4", 3, Game.Simulation.SimulationMode.DefineMode, 5f), (given.Simulation!.Levels, given.Simulation.Attempts, given.Simulation.Mode, given.SimulationSpeed));
+        Assert.Equal("a", Assert.Single(given.Simulation.UsersOrDefault).name);
+        Assert.Null(HostOptions.Parse([]).Simulation);
+    }
+
+    [Theory]
+    [InlineData("1d12h", 36 * 3600)]
+    [InlineData("-45s", -45)]
+    public void The_clock_offset_is_read_with_or_without_a_minus(string text, int seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), HostOptions.Parse(["--clock-offset", text]).ClockOffset);
 }

@@ -68,29 +68,37 @@ public sealed class NoDisplayTests
     [Fact]
     public void A_display_without_OpenGL_is_refused_before_the_first_draw()
     {
-        const string server = "/usr/bin/Xvfb";
-        if (!File.Exists(server))
-            return;
-        var display = ":" + (90 + (Environment.ProcessId % 9)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        using var xvfb = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(server, [display, "-screen", "0", "640x480x24", "-extension", "GLX", "-nolisten", "tcp"])
+        // A virtual X server without its GLX extension; it picks a free display and names it once it is ready.
+        var start = new System.Diagnostics.ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "640x480x24", "-extension", "GLX", "-nolisten", "tcp"])
         {
-            RedirectStandardError = true,
             RedirectStandardOutput = true,
-        })!;
+            RedirectStandardError = true,
+        };
+        System.Diagnostics.Process xvfb;
         try
         {
-            var socket = "/tmp/.X11-unix/X" + display[1..];
-            for (var i = 0; i < 100 && !File.Exists(socket); i++)
-                Thread.Sleep(50);
-
-            var run = DesktopProcess.Run(["--screenshot", Path.Combine(Path.GetTempPath(), "fernhollow-never-written.png"), "--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = display });
-
-            Assert.Equal(2, run.ExitCode);
-            Assert.Contains("No OpenGL", run.Errors, StringComparison.Ordinal);
+            xvfb = System.Diagnostics.Process.Start(start)!;
         }
-        finally
+        catch (System.ComponentModel.Win32Exception)
         {
-            xvfb.Kill();
+            return; // No virtual X server on this machine: nothing to check against.
+        }
+
+        using (xvfb)
+        {
+            try
+            {
+                var display = ":" + xvfb.StandardOutput.ReadLine()?.Trim();
+
+                var run = DesktopProcess.Run(["--screenshot", Path.Combine(Path.GetTempPath(), "fernhollow-never-written.png"), "--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = display });
+
+                Assert.Equal(2, run.ExitCode);
+                Assert.Contains("No OpenGL", run.Errors, StringComparison.Ordinal);
+            }
+            finally
+            {
+                xvfb.Kill();
+            }
         }
     }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
 
-namespace Fernhollow.Cli;
+namespace Fernhollow.Game.Data;
 
-/// <summary>The one way the commands read level numbers, and the one message for a level that does not exist.</summary>
+/// <summary>The one way the hosts read level numbers from a command line, and the one message for a level that does not exist.</summary>
 public static class LevelNumbers
 {
     /// <summary>Reads "A" or "A-B" (level numbers from 1, A ≤ B) and checks both against the <paramref name="levelCount"/> authored levels.</summary>
