@@ -6,7 +6,7 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// Measures the frames of a measured run after its warm-up: wall time of each frame (median, 90th percentile, mean)
-/// and of each <see cref="FramePhase"/>, processor time of the whole process (the software renderer's threads
+/// and of each <see cref="FramePhase"/> (with the managed bytes each allocates), processor time of the whole process (the software renderer's threads
 /// included) and of the main thread alone, and managed bytes allocated on the main thread.
 /// </summary>
 internal sealed class FrameStats
@@ -16,9 +16,11 @@ internal sealed class FrameStats
     private readonly int warmup;
     private readonly List<double> frameMs = new();
     private readonly double[] phaseMs = new double[Phases.Length];
+    private readonly long[] phaseBytes = new long[Phases.Length];
     private int seen;
     private long frameStart;
     private long lapStart;
+    private long lapBytes;
     private TimeSpan processStart;
     private double threadStart;
     private long allocatedStart;
@@ -43,15 +45,22 @@ internal sealed class FrameStats
 
         frameStart = Stopwatch.GetTimestamp();
         lapStart = frameStart;
+        lapBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>Ends <paramref name="phase"/>: the time since the previous phase ended (or the frame began) goes to it.</summary>
     public void Lap(FramePhase phase)
     {
         var now = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         if (Counting)
+        {
             phaseMs[(int)phase] += Stopwatch.GetElapsedTime(lapStart, now).TotalMilliseconds;
+            phaseBytes[(int)phase] += bytes - lapBytes;
+        }
+
         lapStart = now;
+        lapBytes = bytes;
     }
 
     /// <summary>Ends the frame.</summary>
@@ -77,6 +86,9 @@ internal sealed class FrameStats
         text.Append(CultureInfo.InvariantCulture, $"managed bytes per frame: {allocated / n}, mean phase ms:");
         foreach (var phase in Phases)
             text.Append(CultureInfo.InvariantCulture, $" {phase} {phaseMs[(int)phase] / n:F2}");
+        text.Append(", managed bytes per frame by phase:");
+        foreach (var phase in Phases)
+            text.Append(CultureInfo.InvariantCulture, $" {phase} {phaseBytes[(int)phase] / n}");
         return text.ToString();
     }
 

@@ -25,6 +25,7 @@ internal sealed class WindowHost : IDisposable
     private readonly OutlinedTextCache outlined;
     private readonly SceneDrawer scene;
     private readonly LabelDrawer labels;
+    private readonly DrawList drawList = new();
     private readonly UiDrawer interfaceDrawer;
     private readonly FontTextMeasure textMeasure;
 
@@ -158,7 +159,8 @@ internal sealed class WindowHost : IDisposable
         stats?.Lap(FramePhase.Engine);
 
         outlined.SetScale(letterbox.Scale);
-        labels.Prepare(services.Scene);
+        drawList.Collect(services.Scene);
+        labels.Prepare(drawList);
         outlined.RenderPending();
         stats?.Lap(FramePhase.LabelAtlas);
         Raylib.BeginDrawing();
@@ -209,10 +211,10 @@ internal sealed class WindowHost : IDisposable
             Raylib.BeginMode2D(logical);
             DrawBackground(camera.BackgroundColor);
             Raylib.EndMode2D();
-            scene.Draw(services.Scene, camera, letterbox);
+            scene.Draw(drawList, camera, letterbox);
             stats?.Lap(FramePhase.Scene);
             Raylib.BeginMode2D(logical);
-            labels.Draw(services.Scene, camera);
+            labels.Draw(drawList, camera);
             Raylib.EndMode2D();
         }
         else

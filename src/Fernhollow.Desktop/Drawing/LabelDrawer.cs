@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernhollow.Engine.Rendering;
-using Fernhollow.Engine.Scene;
 
 namespace Fernhollow.Desktop.Drawing;
 
@@ -21,24 +20,28 @@ internal sealed class LabelDrawer
     /// <summary>Labels drawn in the last frame.</summary>
     public int LabelsDrawn { get; private set; }
 
-    /// <summary>Asks the cache for every outlined label of <paramref name="scene"/>; call before the frame's drawing begins.</summary>
-    public void Prepare(SceneManager scene)
+    /// <summary>Asks the cache for every outlined label of <paramref name="list"/>; call before the frame's drawing begins.</summary>
+    public void Prepare(DrawList list)
     {
-        foreach (var label in scene.FindAll<WorldLabel>())
+        var labels = list.Labels;
+        for (var i = 0; i < labels.Count; i++)
         {
+            var label = labels[i];
             if (label.IsDrawn && HasOutline(label))
                 cache.Request(label.Text, label.FontSize, label.Bold, label.Color, label.OutlineColor, label.OutlineWidth);
         }
     }
 
-    /// <summary>Draws the live labels of <paramref name="scene"/> seen through <paramref name="camera"/>; call inside the logical 2D mode.</summary>
-    public void Draw(SceneManager scene, Camera camera)
+    /// <summary>Draws the live labels of <paramref name="list"/> seen through <paramref name="camera"/>; call inside the logical 2D mode.</summary>
+    public void Draw(DrawList list, Camera camera)
     {
         uncached.Clear();
         LabelsDrawn = 0;
         OutlinedTextCache.BeginDrawingEntries();
-        foreach (var label in scene.FindAll<WorldLabel>())
+        var labels = list.Labels;
+        for (var i = 0; i < labels.Count; i++)
         {
+            var label = labels[i];
             if (!label.IsDrawn)
                 continue;
             LabelsDrawn++;
@@ -49,8 +52,9 @@ internal sealed class LabelDrawer
         }
 
         OutlinedTextCache.EndDrawingEntries();
-        foreach (var (label, centre) in uncached)
+        for (var i = 0; i < uncached.Count; i++)
         {
+            var (label, centre) = uncached[i];
             var size = text.Measure(label.Text, label.FontSize, label.Bold);
             text.Draw(label.Text, centre - (size / 2f), label.FontSize, label.Bold, label.Color, label.OutlineColor, label.OutlineWidth, Color.Clear, Vector2.Zero);
         }

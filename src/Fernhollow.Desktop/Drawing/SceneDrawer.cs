@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernhollow.Engine.Rendering;
-using Fernhollow.Engine.Scene;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop.Drawing;
@@ -28,8 +27,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Triangles drawn in the last frame.</summary>
     public int TrianglesDrawn => batch.TrianglesDrawn;
 
-    /// <summary>Draws every live shape and particle of <paramref name="scene"/> through <paramref name="camera"/>.</summary>
-    public void Draw(SceneManager scene, Camera camera, Letterbox letterbox)
+    /// <summary>Draws every live shape and particle of <paramref name="list"/> through <paramref name="camera"/>.</summary>
+    public void Draw(DrawList list, Camera camera, Letterbox letterbox)
     {
         var view = camera.WorldToCameraMatrix;
         var projection = camera.ProjectionMatrix * letterbox.ClipMatrix;
@@ -53,8 +52,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
         opaque.Clear();
         seeThrough.Clear();
-        foreach (var shape in scene.FindAll<ShapeRenderer>())
+        var shapes = list.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
         {
+            var shape = shapes[i];
             if (!shape.IsDrawn)
                 continue;
             var world = Matrix4x4.CreateScale(shape.Size) * shape.Transform.WorldMatrix;
@@ -72,10 +73,14 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
 
         batch.Flush();
-        foreach (var effect in scene.FindAll<ParticleBurst>())
+        var bursts = list.Bursts;
+        for (var i = 0; i < bursts.Count; i++)
         {
-            foreach (var p in effect.Particles)
+            var effect = bursts[i];
+            var particles = effect.Particles;
+            for (var j = 0; j < particles.Count; j++)
             {
+                var p = particles[j];
                 var world = Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateTranslation(p.Position);
                 seeThrough.Add(Vector3.Dot(p.Position - eye, forward), effect.Shape, world, p.CurrentColor);
             }

@@ -34,8 +34,10 @@ internal sealed class UiDrawer
     {
         tree.Collect(scene);
         UiBox? scissor = null;
-        foreach (var item in tree.Items)
+        var items = tree.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Clip != scissor)
             {
                 scissor = item.Clip;
@@ -174,8 +176,10 @@ internal sealed class UiDrawer
         {
             var runColour = color;
             var runEnd = line.Length;
-            foreach (var span in label.ColourSpans)
+            var spans = label.ColourSpans;
+            for (var i = 0; i < spans.Count; i++)
             {
+                var span = spans[i];
                 var spanStart = span.Start - lineStart;
                 var spanEnd = spanStart + span.Length;
                 if (spanStart <= position && position < spanEnd)

@@ -7,6 +7,7 @@ namespace Fernhollow.Engine.Scene;
 public abstract class Component
 {
     private bool enabled = true;
+    private ComponentHooks? hooks;
 
     /// <summary>The object this component belongs to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
@@ -40,6 +41,11 @@ public abstract class Component
     internal bool Started { get; set; }
 
     internal bool Live { get; set; }
+
+    // Counts the times this component became live, so list entries from an earlier time are told apart.
+    internal int TrackStamp { get; set; }
+
+    internal ComponentHooks Hooks => hooks ??= ComponentHooks.Of(GetType());
 
     /// <summary>Starts a timed routine that stops when this component is disabled or destroyed.</summary>
     public Routine StartRoutine(IEnumerator body, string? name = null) =>

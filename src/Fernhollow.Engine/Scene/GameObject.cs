@@ -109,20 +109,28 @@ public sealed class GameObject
     {
         if (IsDestroyed)
             return;
-        foreach (var child in Transform.Children.ToArray())
-            child.GameObject.Destroy();
+        using (var children = new PooledCopy<Transform>(Transform.Children))
+        {
+            for (var i = 0; i < children.Length; i++)
+                children[i].GameObject.Destroy();
+        }
+
         if (ActiveInHierarchy)
         {
-            foreach (var c in components.ToArray())
-                DisableComponent(c);
+            using var enabled = new PooledCopy<Component>(components);
+            for (var i = 0; i < enabled.Length; i++)
+                DisableComponent(enabled[i]);
         }
 
         IsDestroyed = true;
         ActiveInHierarchy = false;
-        foreach (var c in components.ToArray())
+        using (var destroyed = new PooledCopy<Component>(components))
         {
-            if (c.Awoken)
-                c.OnDestroy();
+            for (var i = 0; i < destroyed.Length; i++)
+            {
+                if (destroyed[i].Awoken)
+                    destroyed[i].OnDestroy();
+            }
         }
 
         Transform.SetParent(null, keepWorldPosition: false);
@@ -137,16 +145,21 @@ public sealed class GameObject
         if (now == ActiveInHierarchy)
             return;
         ActiveInHierarchy = now;
-        foreach (var c in components.ToArray())
+        using (var own = new PooledCopy<Component>(components))
         {
-            if (now)
-                Wake(c);
-            else if (c.Enabled)
-                DisableComponent(c);
+            for (var i = 0; i < own.Length; i++)
+            {
+                var c = own[i];
+                if (now)
+                    Wake(c);
+                else if (c.Enabled)
+                    DisableComponent(c);
+            }
         }
 
-        foreach (var child in Transform.Children.ToArray())
-            child.GameObject.RefreshActiveInHierarchy();
+        using var children = new PooledCopy<Transform>(Transform.Children);
+        for (var i = 0; i < children.Length; i++)
+            children[i].GameObject.RefreshActiveInHierarchy();
     }
 
     internal void EnableComponent(Component c)
@@ -163,7 +176,7 @@ public sealed class GameObject
         if (!c.Live)
             return;
         c.Live = false;
-        Scene.Untrack(c);
+        Scene.Untrack();
         EngineServices.Current.Routines.StopAll(c);
         c.OnDisable();
     }

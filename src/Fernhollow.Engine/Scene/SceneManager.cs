@@ -4,8 +4,11 @@ namespace Fernhollow.Engine.Scene;
 public sealed class SceneManager
 {
     private readonly List<GameObject> objects = new();
-    private readonly List<Component> live = new();
-    private readonly List<Component> snapshot = new();
+    // PERF: a frame walks only the components that override Update or LateUpdate (plus those still to start), by
+    // index; additions wait for the next pass and removals are dropped between passes.
+    private readonly ComponentList live = new();
+    private readonly ComponentList updating = new();
+    private readonly ComponentList lateUpdating = new();
     private readonly Dictionary<int, Action> builders = new();
     private int? pendingLoad;
 
@@ -59,26 +62,37 @@ public sealed class SceneManager
     public IEnumerable<GameObject> FindWithTag(string tag) => objects.Where(o => o.ActiveInHierarchy && o.Tag == tag);
 
     /// <summary>Every live component of type <typeparamref name="T"/>.</summary>
-    public IEnumerable<T> FindAll<T>() where T : class => live.OfType<T>();
+    public IEnumerable<T> FindAll<T>() where T : class
+    {
+        for (var i = 0; i < live.Count; i++)
+        {
+            if (live.IsCurrent(i) && live[i] is T match)
+                yield return match;
+        }
+    }
 
     /// <summary>Runs a pending scene load, then calls Start (first time) and Update on every live component.</summary>
     public void Update()
     {
         if (pendingLoad is int index)
             LoadScene(index);
-        snapshot.Clear();
-        snapshot.AddRange(live);
-        foreach (var c in snapshot)
+        live.CompactIfMarked();
+        updating.CompactIfMarked();
+        var count = updating.Count;
+        for (var i = 0; i < count; i++)
         {
+            var c = updating[i];
             if (!c.Live)
                 continue;
             if (!c.Started)
             {
                 c.Started = true;
                 c.Start();
+                if (!c.Hooks.Update)
+                    updating.Mark();
             }
 
-            if (c.Live)
+            if (c.Live && c.Hooks.Update)
                 c.Update();
         }
     }
@@ -86,10 +100,11 @@ public sealed class SceneManager
     /// <summary>Calls LateUpdate on every live component.</summary>
     public void LateUpdate()
     {
-        snapshot.Clear();
-        snapshot.AddRange(live);
-        foreach (var c in snapshot)
+        lateUpdating.CompactIfMarked();
+        var count = lateUpdating.Count;
+        for (var i = 0; i < count; i++)
         {
+            var c = lateUpdating[i];
             if (c.Live && c.Started)
                 c.LateUpdate();
         }
@@ -103,7 +118,20 @@ public sealed class SceneManager
         ObjectDestroyed?.Invoke(go);
     }
 
-    internal void Track(Component c) => live.Add(c);
+    internal void Track(Component c)
+    {
+        c.TrackStamp++;
+        live.Add(c);
+        if (c.Hooks.Update || !c.Started)
+            updating.Add(c, startOnly: !c.Hooks.Update);
+        if (c.Hooks.LateUpdate)
+            lateUpdating.Add(c);
+    }
 
-    internal void Untrack(Component c) => live.Remove(c);
+    internal void Untrack()
+    {
+        live.Mark();
+        updating.Mark();
+        lateUpdating.Mark();
+    }
 }

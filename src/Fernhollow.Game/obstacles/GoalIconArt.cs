@@ -91,7 +91,8 @@ public static class GoalIconArt
     private static void Dot(Transform icon, string name, Vector2 centre, float radius, Color color, float size) =>
         Part(icon, name, centre - new Vector2(radius), centre + new Vector2(radius), color, radius * size);
 
-    private static UiImage Part(Transform icon, string name, Vector2 min, Vector2 max, Color color, float cornerRadius)
+    /// <summary>A rounded image under <paramref name="icon"/> filling the share <paramref name="min"/>–<paramref name="max"/> of its rectangle.</summary>
+    internal static UiImage Part(Transform icon, string name, Vector2 min, Vector2 max, Color color, float cornerRadius)
     {
         var holder = new GameObject(name, icon);
         var rect = holder.AddComponent<UiRect>();

@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Fernhollow.Engine.Logging;
-using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Tweening;
 using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.Motion;
@@ -15,30 +13,8 @@ public sealed class ObstacleDragonEggStackUpController : ObstacleStackUpControll
     /// <summary>Builds the one egg piece with <paramref name="count"/> lives.</summary>
     public override IEnumerator InitalizeObstacleItem(int count, float speedUp)
     {
-        stackedUpVector = new Vector3(0f, GlobalVariables.BoxObstacleHeight, 0f);
-        obstaclesType = ObstaclesType.DragonEgg;
-        value = count;
         ItemType = ItemType.DragonEgg;
-        stackedItems = new Stack<BaseObjectController>();
-        var piece = ObjectPoolingManager.Instance!.ObstacleDragonBaseObjectControllerPool.GetBaseObject();
-        if (piece is null)
-        {
-            Log.Error($"No dragon egg could be taken for the egg at {Transform.Position}; the egg stands invisible.");
-            MarkCellBuilt();
-            yield break;
-        }
-
-        piece.SetValue(1);
-        piece.Transform.Position = Transform.Position;
-        piece.Transform.SetParent(Transform);
-        var start = Transform.Position + new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
-        var end = start + new Vector3(0f, GlobalVariables.ObjectHeight * 0.5f, 0f);
-        stackedItems.Push(piece);
-        MarkCellBuilt();
-        if (hasEnhancedAnimation)
-            MovementManager.instance!.GenerateBlocks(piece.Transform, start, end, 0f);
-        else
-            yield return MovementManager.instance!.MoveObjectSpeed(piece.Transform, start, end, speedUp);
+        return BuildSinglePiece(ObstaclesType.DragonEgg, count, ObjectPoolingManager.Instance!.ObstacleDragonBaseObjectControllerPool, "dragon egg", speedUp, Vector3.One);
     }
 
     /// <summary>Breaks one shell band; the last hit sends the dragon to the DragonEgg goal and empties the cell.</summary>

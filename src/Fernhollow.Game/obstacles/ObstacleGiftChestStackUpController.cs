@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Fernhollow.Engine.Logging;
-using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 
@@ -14,30 +12,8 @@ public sealed class ObstacleGiftChestStackUpController : ObstacleStackUpControll
     private const float BoardScale = 0.4f;
 
     /// <summary>Builds the chest piece with <paramref name="count"/> lives.</summary>
-    public override IEnumerator InitalizeObstacleItem(int count, float speedUp)
-    {
-        stackedUpVector = new Vector3(0f, GlobalVariables.BoxObstacleHeight, 0f);
-        obstaclesType = ObstaclesType.GiftChest;
-        value = count;
-        stackedItems = new Stack<BaseObjectController>();
-        var piece = ObjectPoolingManager.Instance!.ObstacleGiftChestBaseObjectControllerPool.GetBaseObject();
-        if (piece is null)
-        {
-            Log.Error($"No gift chest could be taken for the chest at {Transform.Position}; the chest stands invisible.");
-            MarkCellBuilt();
-            yield break;
-        }
-
-        piece.SetValue(1);
-        piece.Transform.Position = Transform.Position;
-        piece.Transform.SetParent(Transform);
-        var start = Transform.Position + new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
-        var end = start + new Vector3(0f, GlobalVariables.ObjectHeight * 0.5f, 0f);
-        piece.Transform.LocalScale = new Vector3(BoardScale);
-        stackedItems.Push(piece);
-        MarkCellBuilt();
-        yield return MovementManager.instance!.MoveObjectSpeed(piece.Transform, start, end, speedUp);
-    }
+    public override IEnumerator InitalizeObstacleItem(int count, float speedUp) =>
+        BuildSinglePiece(ObstaclesType.GiftChest, count, ObjectPoolingManager.Instance!.ObstacleGiftChestBaseObjectControllerPool, "gift chest", speedUp, new Vector3(BoardScale));
 
     /// <summary>Opens the lid one stage; at the last the chest finishes its effect on its own and the cell empties.</summary>
     public override void ExecuteObstacleAction()

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Fernhollow.Engine.Logging;
 using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
@@ -14,32 +13,8 @@ public sealed class ObstacleGrassStackUpController : ObstacleStackUpController
     private const float ClearSeconds = 0.5f;
 
     /// <summary>Builds the one grass piece.</summary>
-    public override IEnumerator InitalizeObstacleItem(int count, float speedUp)
-    {
-        stackedUpVector = new Vector3(0f, GlobalVariables.BoxObstacleHeight, 0f);
-        obstaclesType = ObstaclesType.Grass;
-        value = count;
-        stackedItems = new Stack<BaseObjectController>();
-        var piece = ObjectPoolingManager.Instance!.ObstacleGrassBaseObjectControllerPool.GetBaseObject();
-        if (piece is null)
-        {
-            Log.Error($"No grass piece could be taken for the grass at {Transform.Position}; the grass stands invisible.");
-            MarkCellBuilt();
-            yield break;
-        }
-
-        piece.SetValue(1);
-        piece.Transform.Position = Transform.Position;
-        piece.Transform.SetParent(Transform);
-        var start = Transform.Position + new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
-        var end = start + new Vector3(0f, GlobalVariables.ObjectHeight * 0.5f, 0f);
-        stackedItems.Push(piece);
-        MarkCellBuilt();
-        if (hasEnhancedAnimation)
-            MovementManager.instance!.GenerateBlocks(piece.Transform, start, end, 0f);
-        else
-            yield return MovementManager.instance!.MoveObjectSpeed(piece.Transform, start, end, speedUp);
-    }
+    public override IEnumerator InitalizeObstacleItem(int count, float speedUp) =>
+        BuildSinglePiece(ObstaclesType.Grass, count, ObjectPoolingManager.Instance!.ObstacleGrassBaseObjectControllerPool, "grass", speedUp, Vector3.One);
 
     /// <summary>Thins two tufts away; the last hit empties the cell at once.</summary>
     public override void ExecuteObstacleAction()

@@ -1,7 +1,10 @@
 using System.Collections;
+using System.Numerics;
+using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Board;
+using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 
 namespace Fernhollow.Game.Obstacles;
@@ -56,6 +59,39 @@ public class ObstacleStackUpController : ObjectStackUpController, IObstacleStack
     {
         Transform.SetParent(null);
         StartRoutine(ReturnLater(seconds), "ObstacleStackUpController.ReturnToPoolAfter");
+    }
+
+    /// <summary>
+    /// Builds an obstacle of one piece with <paramref name="count"/> lives: the piece, taken from <paramref name="pool"/>,
+    /// rises half a block into place on the cell (staged with the other cells under the alternative animation). Returns
+    /// the piece, or null (the obstacle standing invisible, with an error naming <paramref name="noun"/>) when none could be taken.
+    /// </summary>
+    protected IEnumerator BuildSinglePiece(ObstaclesType kind, int count, ObjectPoolingBaseObjectController pool, string noun, float speedUp, Vector3 pieceScale)
+    {
+        stackedUpVector = new Vector3(0f, GlobalVariables.BoxObstacleHeight, 0f);
+        obstaclesType = kind;
+        value = count;
+        stackedItems = new Stack<BaseObjectController>();
+        var piece = pool.GetBaseObject();
+        if (piece is null)
+        {
+            Log.Error($"No {noun} piece could be taken for the {noun} at {Transform.Position}; the {noun} stands invisible.");
+            MarkCellBuilt();
+            yield break;
+        }
+
+        piece.SetValue(1);
+        piece.Transform.Position = Transform.Position;
+        piece.Transform.SetParent(Transform);
+        piece.Transform.LocalScale = pieceScale;
+        var start = Transform.Position + new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
+        var end = start + new Vector3(0f, GlobalVariables.ObjectHeight * 0.5f, 0f);
+        stackedItems.Push(piece);
+        MarkCellBuilt();
+        if (hasEnhancedAnimation)
+            MovementManager.instance!.GenerateBlocks(piece.Transform, start, end, 0f);
+        else
+            yield return MovementManager.instance!.MoveObjectSpeed(piece.Transform, start, end, speedUp);
     }
 
     /// <summary>Marks the cell holding this obstacle as built, once the obstacle's first piece is in place.</summary>

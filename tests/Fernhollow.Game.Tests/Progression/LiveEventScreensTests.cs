@@ -213,6 +213,26 @@ public sealed class LiveEventScreensTests
         Assert.NotEqual(new System.Numerics.Vector2(360f, 1180f), flight.CounterOf(RewardType.GOLD));
     }
 
+    [Fact]
+    public void AReachedCheckpointIsClaimedOnceFromItsButtonAndTheHandOutWaitsForItsTap()
+    {
+        OpenAt("streak-end");
+        var panel = WinStreakPanelController.Instance!;
+        var coins = CoinWallet.Balance;
+        var owed = WinStreakManager.instance.Progress.UnclaimedRewards().OfType<GoldReward>().Sum(r => r.Amount);
+        var waiting = (panel.popup.IsOpen, panel.rewardPanel.ActiveSelf, CoinWallet.Balance);
+
+        host.Tap(panel.tapToCollect.Button);
+        host.Advance(0.5f);
+        panel.OnClickClaimButton(0);
+        panel.OnClickClaimButton(1);
+
+        Assert.Equal((true, true, coins), waiting);
+        Assert.Equal(coins + owed, CoinWallet.Balance);
+        Assert.Equal(0, WinStreakManager.instance.Progress.UnclaimedRewardCount);
+        Assert.True(panel.IsRewardPanelClosed);
+    }
+
     private static float Amount(RewardBase reward) =>
         reward.RewardType == RewardType.GOLD ? CoinWallet.Balance : RewardController.Boosters.Count(reward.RewardType);
 }

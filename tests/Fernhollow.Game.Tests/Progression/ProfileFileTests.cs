@@ -67,6 +67,28 @@ public sealed class ProfileFileTests : IDisposable
         Assert.False(ProfileNotice.Take());
     }
 
+    [Theory]
+    [InlineData("\"StarCount\": 0", "\"StarCount\": -5")]
+    [InlineData("\"LeagueType\": 0", "\"LeagueType\": 9")]
+    [InlineData("\"UserName\": \"Marla\"", "\"UserName\": null")]
+    [InlineData("\"WeeklyDataList\": []", "\"WeeklyDataList\": [ null ]")]
+    public void A_players_file_with_a_value_the_game_cannot_trust_is_set_aside_for_a_fresh_profile(string good, string bad)
+    {
+        var files = new MemoryDataFiles();
+        var world = new LeagueWorld(3, files);
+        LeagueWorld.Player.UpdateName("Marla");
+        UserManager.Instance.SaveUserProfile();
+        var text = files.ReadText(UserProfileUtility.userProfilePath)!;
+        Assert.Contains(good, text);
+        files.WriteText(UserProfileUtility.userProfilePath, text.Replace(good, bad));
+
+        var again = world.Restart(TimeSpan.FromHours(1));
+
+        Assert.Equal(UserManager.DefaultUserName, LeagueWorld.Player.UserName);
+        Assert.Single(again.Log.Entries, e => e.Level == Engine.Logging.LogLevel.Error && e.Message.Contains("UserProfile.json"));
+        Assert.True(files.Exists(UserProfileUtility.userProfilePath + ".damaged"));
+    }
+
     [Fact]
     public void A_foreign_type_tag_in_the_players_file_is_refused_by_name_and_a_fresh_profile_starts()
     {

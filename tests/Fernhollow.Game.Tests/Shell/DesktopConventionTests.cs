@@ -25,6 +25,26 @@ public class DesktopConventionTests
     }
 
     [Fact]
+    public void Leaving_from_the_menu_asks_through_the_lives_popup_and_escape_there_goes_back_to_the_level()
+    {
+        var game = ShellGame.AtHome(won: 4);
+        game.StartFromHome();
+        game.Host.Tap(ShellGame.Hud.menuButton);
+        game.Host.Advance(0.4f);
+
+        game.Host.Tap(ShellGame.Hud.pauseMenu.homeButton);
+        game.Host.Advance(0.4f);
+        Assert.Equal(Screen.HEART, ScreenManager.instance!.lastScreen);
+        Assert.Single(PopupStack.Current.Open);
+
+        game.Host.Press(Key.Escape);
+        game.Host.Advance(0.4f);
+        Assert.Equal(Screen.GAME, ScreenManager.instance.lastScreen);
+        Assert.Empty(PopupStack.Current.Open);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Escape_at_home_asks_before_closing_and_quit_asks_the_host_to_close()
     {
         var game = ShellGame.AtHome(won: 4);

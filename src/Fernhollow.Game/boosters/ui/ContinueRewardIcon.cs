@@ -21,8 +21,7 @@ public sealed class ContinueRewardIcon : Component
     /// <summary>Shows <paramref name="behaviour"/>'s icon as the <paramref name="index"/>-th of <paramref name="shown"/>.</summary>
     public void Show(BoosterBehaviour behaviour, int index, int shown)
     {
-        tile.Color = BoosterLook.Colour(behaviour);
-        glyph.Text = BoosterLook.Glyph(behaviour);
+        BoosterTile.Show(tile, glyph, behaviour);
         var rect = GameObject.GetComponent<UiRect>()!;
         rect.AnchoredPosition = rect.AnchoredPosition with { X = Columns[Math.Clamp(shown, 1, MaxIcons) - 1][Math.Min(index, MaxIcons - 1)] };
     }
@@ -35,13 +34,7 @@ public sealed class ContinueRewardIcon : Component
         {
             var holder = UiBuild.Element("Booster Reward", body, new Vector2(0.5f, 1f), new Vector2(104f, 104f), new Vector2(175f, -92f));
             var icon = holder.AddComponent<ContinueRewardIcon>();
-            icon.tile = UiBuild.Image(holder, Color.White, 26f);
-            icon.tile.OutlineColor = Color.White;
-            icon.tile.OutlineWidth = 5f;
-            icon.glyph = UiBuild.Text("Glyph", holder.Transform, new Vector2(0.5f, 0.5f), new Vector2(104f, 104f), new Vector2(0f, 6f), string.Empty, 60f, Color.White).Outlined(3f);
-            var tag = UiBuild.Element("Plus One", holder.Transform, new Vector2(1f, 0f), new Vector2(56f, 40f), new Vector2(10f, -8f));
-            UiBuild.Image(tag, HudPalette.Green, 20f);
-            UiBuild.Text("Text", tag.Transform, new Vector2(0.5f, 0.5f), new Vector2(56f, 40f), new Vector2(0f, 1f), "+1", 26f, Color.White).Outlined(2f);
+            (icon.tile, icon.glyph) = BoosterTile.Build(holder, 104f);
             holder.SetActive(false);
             icons.Add(holder);
         }

@@ -60,6 +60,12 @@ internal static class ProfileCheck
             return $"{where}.LeagueType {(int)profile.LeagueType} is not a tier";
         if (profile.WeeklyDataList is null)
             return $"{where}.WeeklyDataList is missing";
+        for (var i = 0; i < profile.WeeklyDataList.Count; i++)
+        {
+            if (profile.WeeklyDataList[i] is not { Quests: not null } week || week.Quests.Any(q => q is null))
+                return $"{where}.WeeklyDataList[{i}] is empty or has an empty quest";
+        }
+
         return null;
     }
 }

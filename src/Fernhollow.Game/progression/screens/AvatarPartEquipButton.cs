@@ -16,6 +16,7 @@ public sealed class AvatarPartEquipButton : Component
     public const float Size = 132f;
 
     private UiImage selection = null!;
+    private UiImage? wornPortrait;
 
     /// <summary>The part shown.</summary>
     public AvatarPartData Part { get; private set; } = null!;
@@ -39,6 +40,13 @@ public sealed class AvatarPartEquipButton : Component
         var ring = UiBuild.Fill("Selection", go.Transform, -7f);
         button.selection = UiBuild.Image(ring, HudPalette.Gold, 32f);
         UiBuild.Image(UiBuild.Fill("Well", go.Transform), HudPalette.Well, 26f);
+        if (part.PartCategory == AvatarPart.Frame)
+        {
+            // A frame is shown around the portrait the player wears, as it would look.
+            var inner = UiBuild.Element("Portrait", go.Transform, new Vector2(0.5f, 0.5f), new Vector2((Size - 24f) * 0.8f, (Size - 24f) * 0.8f), Vector2.Zero);
+            button.wornPortrait = UiBuild.Image(inner, Color.White);
+        }
+
         var picture = UiBuild.Element("Visual", go.Transform, new Vector2(0.5f, 0.5f), new Vector2(Size - 24f, Size - 24f), Vector2.Zero);
         UiBuild.Image(picture, Color.White).Sprite = LeagueArt.PartSprite(part.Id);
         button.LockIcon = UiBuild.Element("Lock", go.Transform, new Vector2(1f, 0f), new Vector2(52f, 52f), new Vector2(-4f, 4f));
@@ -53,6 +61,8 @@ public sealed class AvatarPartEquipButton : Component
         var avatar = AvatarManager.Instance;
         LockIcon.SetActive(!avatar.IsUnlocked(Part));
         selection.Visible = avatar.GetEquippedPart(Part.PartCategory)?.Id == Part.Id;
+        if (wornPortrait is not null && avatar.GetEquippedPart(AvatarPart.Portrait) is { } portrait)
+            wornPortrait.Sprite = LeagueArt.PartSprite(portrait.Id);
     }
 
     /// <summary>Wears an unlocked part with a small pulse; a locked one shakes its head.</summary>

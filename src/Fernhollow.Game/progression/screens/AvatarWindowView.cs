@@ -70,6 +70,7 @@ public sealed class AvatarWindowView : Component
         foreach (var (category, title) in new[] { (AvatarPart.Portrait, "Portraits"), (AvatarPart.Frame, "Frames") })
         {
             var tab = UiBuild.Button(title + " Tab", body, new Vector2(0.5f, 1f), new Vector2(280f, 72f), new Vector2(x, -460f), HudPalette.Gold, title, 34f);
+            tab.Button.DisabledTint = Color.White;
             var chosen = category;
             tab.Button.OnClick += () => view.RequestPanel(chosen);
             view.tabs[category] = tab;

@@ -20,6 +20,9 @@ public sealed partial class HeartSystemController
         {
             controller.homeButton = HomeLivesButton.Build(home);
             controller.homeButton.button.OnClick += controller.OnClickHeartButton;
+
+            // With lives switched off nothing is ever spent, so there is nothing to show.
+            controller.homeButton.GameObject.SetActive(HeartSystemManager.HasHeart);
         }
 
         foreach (var view in new[] { controller.gameView, controller.outOfLivesView })

@@ -70,11 +70,20 @@ internal static class LiveEventScreens
         }
 
         streak.UpdateVisuals();
-        table.Add(Screen.HOME, (_, _) =>
+        table.Add(Screen.HOME, (s, _) =>
         {
             streak.UpdateVisuals();
-            streak.CheckRewardPanel();
+            s.StartRoutine(HandOutAfterTheWheel(streak));
         });
+    }
+
+    // Home's popups come one at a time: a new day's wheel first, then the streak's hand-out.
+    private static System.Collections.IEnumerator HandOutAfterTheWheel(WinStreakPanelController streak)
+    {
+        yield return Engine.Routines.Wait.RealSeconds(0.6f);
+        yield return Engine.Routines.Wait.While(() => DailySpinPopup.Instance is { IsOpen: true }, "the daily wheel to close");
+        if (ScreenManager.instance is { lastScreen: Screen.HOME })
+            streak.CheckRewardPanel();
     }
 
     // The board reports collected items and spare moves, and every won level counts for "LevelComplete".
@@ -84,12 +93,22 @@ internal static class LiveEventScreens
             return;
         var quests = Quests.WeeklyQuestManager.Instance;
         BoardHooks.Quests = quests;
-        if (EventManager.instance is { } events)
-            events.OnGameFinished += won =>
-            {
-                if (won)
-                    quests.UpdateQuestProgress(QuestNames.LevelComplete, 1);
-            };
+        if (EventManager.instance is not { } events)
+            return;
+        events.OnGameFinished += won =>
+        {
+            if (won)
+                quests.UpdateQuestProgress(QuestNames.LevelComplete, 1);
+        };
+
+        // Quests finished by the last level are announced shortly after the next one starts.
+        events.OnStartLevel += () => events.StartRoutine(AnnounceSoon());
+    }
+
+    private static System.Collections.IEnumerator AnnounceSoon()
+    {
+        yield return Engine.Routines.Wait.Seconds(3f);
+        QuestController.Instance?.AnnounceCompletedQuests();
     }
 
     private static void AddSpin(ScreenTable table, SpinController spin, HomeEventButtons? buttons)

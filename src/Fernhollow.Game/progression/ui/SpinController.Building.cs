@@ -19,8 +19,8 @@ public sealed partial class SpinController
         Instances.Set(screen);
         screen.popup = popup;
         screen.titleText = popup.Transform.Find("Title")!.GameObject.GetComponent<UiText>()!;
-        UiBuild.Text("Hint", body, new Vector2(0.5f, 1f), new Vector2(600f, 44f), new Vector2(0f, -62f), "One free spin a day, more with an advert", 28f, HudPalette.InkSoft);
-        screen.wheel = SpinWheelView.Build(body, new Vector2(0f, -120f));
+        UiBuild.Text("Hint", body, new Vector2(0.5f, 1f), new Vector2(500f, 44f), new Vector2(-20f, -70f), "One free spin a day, more with an advert", 25f, HudPalette.InkSoft);
+        screen.wheel = SpinWheelView.Build(body, new Vector2(0f, -132f));
 
         for (var i = 0; i < 6; i++)
         {

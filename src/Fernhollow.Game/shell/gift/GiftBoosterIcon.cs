@@ -17,8 +17,7 @@ public sealed class GiftBoosterIcon : Component
     /// <summary>Shows <paramref name="behaviour"/>'s tile.</summary>
     public void Show(BoosterBehaviour behaviour)
     {
-        tile.Color = BoosterLook.Colour(behaviour);
-        glyph.Text = BoosterLook.Glyph(behaviour);
+        BoosterTile.Show(tile, glyph, behaviour);
         GameObject.SetActive(true);
     }
 
@@ -30,13 +29,7 @@ public sealed class GiftBoosterIcon : Component
     {
         var holder = UiBuild.Element("Gift Booster", body, new Vector2(0.5f, 0.5f), new Vector2(100f, 100f), Vector2.Zero);
         var icon = holder.AddComponent<GiftBoosterIcon>();
-        icon.tile = UiBuild.Image(holder, Color.White, 26f);
-        icon.tile.OutlineColor = Color.White;
-        icon.tile.OutlineWidth = 5f;
-        icon.glyph = UiBuild.Text("Glyph", holder.Transform, new Vector2(0.5f, 0.5f), new Vector2(100f, 100f), new Vector2(0f, 5f), string.Empty, 58f, Color.White).Outlined(3f);
-        var tag = UiBuild.Element("Plus One", holder.Transform, new Vector2(1f, 0f), new Vector2(60f, 42f), new Vector2(12f, -8f));
-        UiBuild.Image(tag, HudPalette.Green, 20f);
-        UiBuild.Text("Text", tag.Transform, new Vector2(0.5f, 0.5f), new Vector2(60f, 42f), new Vector2(0f, 1f), "+1", 28f, Color.White).Outlined(2f);
+        (icon.tile, icon.glyph) = BoosterTile.Build(holder, 100f);
         holder.SetActive(false);
         return icon;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.UI;
+using Fernhollow.Game.Obstacles;
 using Fernhollow.Game.Shell.Hud;
 
 namespace Fernhollow.Game.Shell.Onboarding;
@@ -49,14 +50,7 @@ public sealed class HandGuide : Component
 
     private static void Part(Transform hand, string name, Vector2 min, Vector2 max, Color color, float radius)
     {
-        var part = new GameObject(name, hand);
-        var partRect = part.AddComponent<UiRect>();
-        partRect.AnchorMin = min;
-        partRect.AnchorMax = max;
-        partRect.Size = Vector2.Zero;
-        var image = part.AddComponent<UiImage>();
-        image.Color = color;
-        image.CornerRadius = radius;
+        var image = GoalIconArt.Part(hand, name, min, max, color, radius);
         image.OutlineColor = GloveEdge;
         image.OutlineWidth = 4f;
     }

@@ -52,32 +52,32 @@ public static class TipPictures
 
     private static void Ice(Transform t, float size)
     {
-        var block = Part(t, "Ice", new Vector2(0.12f, 0.12f), new Vector2(0.88f, 0.88f), IceColor, size * 0.1f);
+        var block = GoalIconArt.Part(t, "Ice", new Vector2(0.12f, 0.12f), new Vector2(0.88f, 0.88f), IceColor, size * 0.1f);
         block.OutlineColor = IceEdge;
         block.OutlineWidth = MathF.Max(2f, size * 0.04f);
-        Part(t, "CrackA", new Vector2(0.3f, 0.45f), new Vector2(0.6f, 0.49f), IceEdge, 0f);
-        Part(t, "CrackB", new Vector2(0.55f, 0.3f), new Vector2(0.59f, 0.62f), IceEdge, 0f);
-        Part(t, "Shine", new Vector2(0.2f, 0.7f), new Vector2(0.42f, 0.78f), Color.White.WithAlpha(0.8f), size * 0.03f);
+        GoalIconArt.Part(t, "CrackA", new Vector2(0.3f, 0.45f), new Vector2(0.6f, 0.49f), IceEdge, 0f);
+        GoalIconArt.Part(t, "CrackB", new Vector2(0.55f, 0.3f), new Vector2(0.59f, 0.62f), IceEdge, 0f);
+        GoalIconArt.Part(t, "Shine", new Vector2(0.2f, 0.7f), new Vector2(0.42f, 0.78f), Color.White.WithAlpha(0.8f), size * 0.03f);
     }
 
     private static void Grass(Transform t, float size)
     {
-        Part(t, "Turf", new Vector2(0.1f, 0.12f), new Vector2(0.9f, 0.32f), TurfColor, size * 0.06f);
+        GoalIconArt.Part(t, "Turf", new Vector2(0.1f, 0.12f), new Vector2(0.9f, 0.32f), TurfColor, size * 0.06f);
         for (var i = 0; i < 7; i++)
         {
             var x = 0.16f + (i * 0.11f);
             var top = 0.55f + (0.12f * ((i * 3) % 4) / 3f);
-            Part(t, "Blade", new Vector2(x, 0.26f), new Vector2(x + 0.06f, top), BladeColor, size * 0.03f);
+            GoalIconArt.Part(t, "Blade", new Vector2(x, 0.26f), new Vector2(x + 0.06f, top), BladeColor, size * 0.03f);
         }
     }
 
     private static void Chest(Transform t, float size)
     {
-        Part(t, "Body", new Vector2(0.12f, 0.14f), new Vector2(0.88f, 0.58f), ChestColor, size * 0.06f);
-        Part(t, "Lid", new Vector2(0.08f, 0.58f), new Vector2(0.92f, 0.78f), ChestColor.Shade(1.12f), size * 0.08f);
-        Part(t, "Band", new Vector2(0.44f, 0.14f), new Vector2(0.56f, 0.8f), BandColor, 0f);
-        Part(t, "BowLeft", new Vector2(0.28f, 0.76f), new Vector2(0.48f, 0.9f), BandColor, size * 0.07f);
-        Part(t, "BowRight", new Vector2(0.52f, 0.76f), new Vector2(0.72f, 0.9f), BandColor, size * 0.07f);
+        GoalIconArt.Part(t, "Body", new Vector2(0.12f, 0.14f), new Vector2(0.88f, 0.58f), ChestColor, size * 0.06f);
+        GoalIconArt.Part(t, "Lid", new Vector2(0.08f, 0.58f), new Vector2(0.92f, 0.78f), ChestColor.Shade(1.12f), size * 0.08f);
+        GoalIconArt.Part(t, "Band", new Vector2(0.44f, 0.14f), new Vector2(0.56f, 0.8f), BandColor, 0f);
+        GoalIconArt.Part(t, "BowLeft", new Vector2(0.28f, 0.76f), new Vector2(0.48f, 0.9f), BandColor, size * 0.07f);
+        GoalIconArt.Part(t, "BowRight", new Vector2(0.52f, 0.76f), new Vector2(0.72f, 0.9f), BandColor, size * 0.07f);
     }
 
     // A little 3 x 3 board: an emptied line (across) or lane (along) with an arrow showing what fills it.
@@ -88,29 +88,16 @@ public static class TipPictures
             for (var column = 0; column < 3; column++)
             {
                 var min = new Vector2(0.1f + (row * 0.27f), 0.1f + (column * 0.27f));
-                Part(t, "Tile", min, min + new Vector2(0.24f, 0.24f), TileColor, size * 0.03f);
+                GoalIconArt.Part(t, "Tile", min, min + new Vector2(0.24f, 0.24f), TileColor, size * 0.03f);
                 var empty = clearedLine ? column == 0 : row == 1;
                 if (!empty)
-                    Part(t, "Pile", min + new Vector2(0.05f, 0.05f), min + new Vector2(0.19f, 0.19f), PileColor, size * 0.05f);
+                    GoalIconArt.Part(t, "Pile", min + new Vector2(0.05f, 0.05f), min + new Vector2(0.19f, 0.19f), PileColor, size * 0.05f);
             }
         }
 
         if (clearedLine)
-            Part(t, "Arrow", new Vector2(0.1f, 0.3f), new Vector2(0.88f, 0.33f), ArrowColor, 0f);
+            GoalIconArt.Part(t, "Arrow", new Vector2(0.1f, 0.3f), new Vector2(0.88f, 0.33f), ArrowColor, 0f);
         else
-            Part(t, "Arrow", new Vector2(0.48f, 0.12f), new Vector2(0.51f, 0.88f), ArrowColor, 0f);
-    }
-
-    private static UiImage Part(Transform picture, string name, Vector2 min, Vector2 max, Color color, float cornerRadius)
-    {
-        var holder = new GameObject(name, picture);
-        var rect = holder.AddComponent<UiRect>();
-        rect.AnchorMin = min;
-        rect.AnchorMax = max;
-        rect.Size = Vector2.Zero;
-        var image = holder.AddComponent<UiImage>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return image;
+            GoalIconArt.Part(t, "Arrow", new Vector2(0.48f, 0.12f), new Vector2(0.51f, 0.88f), ArrowColor, 0f);
     }
 }

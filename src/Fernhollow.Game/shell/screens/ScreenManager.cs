@@ -51,6 +51,9 @@ public sealed class ScreenManager : Component
     /// <summary>The game screen with its popups.</summary>
     public GameHud? hud;
 
+    /// <summary>The popups whose Escape the table chose (their own screens left it open), so each showing can choose again.</summary>
+    internal readonly HashSet<PopupWindow> escapeSetByTable = [];
+
     /// <summary>The rows every change runs through.</summary>
     public ScreenTable Table { get; } = ScreenTable.CreateDefault();
 

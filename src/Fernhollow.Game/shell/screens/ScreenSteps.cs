@@ -43,10 +43,10 @@ internal static class ScreenSteps
             .Add(Screen.FAIL, (s, _) => LeaveShop(s, resume: false), Screen.SHOP)
             .Add(Screen.FAIL, (_, _) => OutOfMovesPopup.Instance?.Show())
 
-            .Add(Screen.HEART, (_, _) => ShowLivesPopup(), Screen.GAME)
+            .Add(Screen.HEART, (s, _) => ShowLivesPopup(s), Screen.GAME)
             .Add(Screen.HEART, (_, _) => OutOfMovesPopup.Instance?.Hide(), Screen.FAIL)
             .Add(Screen.HEART, (s, _) => LeaveShop(s, resume: false), Screen.SHOP)
-            .Add(Screen.HEART, (_, _) => HeartPopup.Instance?.Show(), Screen.FAIL, Screen.SHOP)
+            .Add(Screen.HEART, (s, from) => ShowFor(HeartPopup.Instance, s, WaitForAButton), Screen.FAIL, Screen.SHOP)
 
             .Add(Screen.GIFTCHEST, (s, _) => { s.Pause(); GiftChestPopup.Instance?.Show(); }, Screen.GAME)
 
@@ -56,12 +56,12 @@ internal static class ScreenSteps
             .Add(Screen.HOME_HEART, (_, _) => HomeHeartPopup.Instance?.Show(), Screen.HOME)
             .Add(Screen.HOME_HEART, (s, _) => { s.mainPanel?.SetActive(true); s.shopPanel?.SetActive(false); }, Screen.SHOP)
 
-            .Add(Screen.AVATAR, (_, _) => AvatarWindow.Instance?.Show(), Screen.HOME)
+            .Add(Screen.AVATAR, (s, _) => ShowFor(AvatarWindow.Instance, s, () => s.ChangeScreen(Screen.HOME)), Screen.HOME)
 
             .Add(Screen.WIN_STREAK, (_, _) => HideLivesPopup(), Screen.HEART)
             .Add(Screen.WIN_STREAK, (_, _) => OutOfMovesPopup.Instance?.Hide(), Screen.FAIL)
             .Add(Screen.WIN_STREAK, (s, _) => LeaveShop(s, resume: false), Screen.SHOP)
-            .Add(Screen.WIN_STREAK, (_, _) => WinStreakPopup.Instance?.Show());
+            .Add(Screen.WIN_STREAK, (s, _) => ShowFor(WinStreakPopup.Instance, s, WaitForAButton));
     }
 
     // The map walks on to the next level when home is reached after a win.
@@ -165,12 +165,35 @@ internal static class ScreenSteps
             HeartPopup.Instance?.Hide();
     }
 
-    private static void ShowLivesPopup()
+    // From the level, Escape on the lives confirmation goes back to the level, as its cancel button does.
+    private static void ShowLivesPopup(ScreenManager screens)
     {
-        if (ShellVisuals.HasNewVisual && OutOfLivesPopup.Instance is { } outOfLives)
-            outOfLives.Show();
-        else
-            HeartPopup.Instance?.Show();
+        PopupWindow? popup = ShellVisuals.HasNewVisual && OutOfLivesPopup.Instance is { } outOfLives ? outOfLives : HeartPopup.Instance;
+        ShowFor(popup, screens, () =>
+        {
+            Time.TimeScale = 1f;
+            screens.ChangeScreen(Screen.GAME);
+        });
+    }
+
+    // A popup that stands for a screen must not just vanish on Escape, which would leave its screen recorded with
+    // nothing on it: unless its own screen says what Escape does, it goes back where the row says, or waits for a
+    // button where going back would cost the player something (a life, a streak).
+    private static void ShowFor(PopupWindow? popup, ScreenManager screens, Action back)
+    {
+        if (popup is null)
+            return;
+        if (popup.EscapeAction is null || screens.escapeSetByTable.Contains(popup))
+        {
+            popup.EscapeAction = back;
+            screens.escapeSetByTable.Add(popup);
+        }
+
+        popup.Show();
+    }
+
+    private static void WaitForAButton()
+    {
     }
 
     // The loss closes the popup it came from at once; every popup a loss can come from is closed, so one that was
