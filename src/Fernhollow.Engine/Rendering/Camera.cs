@@ -13,6 +13,11 @@ public sealed class Camera : Component
     /// <summary>Tag that marks the main camera when several are live.</summary>
     public const string MainCameraTag = "MainCamera";
 
+    private Matrix4x4 worldToCamera;
+    private Quaternion viewRotation;
+    private Vector3 viewPosition;
+    private bool viewKnown;
+
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
@@ -52,8 +57,17 @@ public sealed class Camera : Component
     {
         get
         {
-            var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
-            return Matrix4x4.Invert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
+            // PERF: labels ask for screen points many times a frame while the camera stands still.
+            var rotation = Transform.Rotation;
+            var position = Transform.Position;
+            if (rotation != viewRotation || position != viewPosition || !viewKnown)
+            {
+                var pose = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+                worldToCamera = Matrix4x4.Invert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
+                (viewRotation, viewPosition, viewKnown) = (rotation, position, true);
+            }
+
+            return worldToCamera;
         }
     }
 

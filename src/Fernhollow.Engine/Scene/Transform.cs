@@ -11,6 +11,8 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 world = Matrix4x4.Identity;
     private bool worldDirty = true;
+    private Matrix4x4 inverseWorld;
+    private bool inverseDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -67,7 +69,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Inverse(Parent.WorldMatrix));
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.InverseWorldMatrix);
     }
 
     /// <summary>Rotation in world space.</summary>
@@ -93,6 +95,22 @@ public sealed class Transform
             }
 
             return world;
+        }
+    }
+
+    // PERF: moving pieces set world positions under a parent every frame; its inverse is kept until it moves.
+    private Matrix4x4 InverseWorldMatrix
+    {
+        get
+        {
+            var current = WorldMatrix;
+            if (inverseDirty)
+            {
+                inverseWorld = Inverse(current);
+                inverseDirty = false;
+            }
+
+            return inverseWorld;
         }
     }
 
@@ -126,7 +144,7 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     /// <summary>Turns a world point into this transform's local space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, Inverse(WorldMatrix));
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, InverseWorldMatrix);
 
     /// <summary>Finds a direct or deeper child by name.</summary>
     public Transform? Find(string name)
@@ -148,6 +166,7 @@ public sealed class Transform
         if (worldDirty)
             return;
         worldDirty = true;
+        inverseDirty = true;
         foreach (var child in children)
             child.MarkDirty();
     }
