@@ -14,7 +14,6 @@ namespace Fernhollow.Game.Boosters.Ui;
 public sealed class BoosterIntroPanel : Component
 {
     // The info text is broken into lines of at most this many characters.
-    private const int InfoLineLength = 34;
 
     /// <summary>The popup itself.</summary>
     public BoosterPopup popup = null!;
@@ -44,7 +43,7 @@ public sealed class BoosterIntroPanel : Component
     public void Open(BasePowerUpController booster)
     {
         unlockedTitleText.Text = booster.UnlockedTitle;
-        unlockedInfoText.Text = TextWrap.Wrap(booster.UnlockedInfo, InfoLineLength);
+        unlockedInfoText.Text = booster.UnlockedInfo;
         giftText.Text = booster.Count switch
         {
             0 => "Use it for coins when you need it!",
@@ -77,7 +76,9 @@ public sealed class BoosterIntroPanel : Component
         panel.unlockedImage.OutlineWidth = 6f;
         panel.unlockedGlyph = UiBuild.Text("Glyph", tile.Transform, new Vector2(0.5f, 0.5f), new Vector2(170f, 170f), new Vector2(0f, 4f), string.Empty, 110f, Color.White).Outlined(4f);
 
-        panel.unlockedInfoText = UiBuild.Text("Info", body, new Vector2(0.5f, 1f), new Vector2(540f, 120f), new Vector2(0f, -350f), string.Empty, 29f, HudPalette.Ink);
+        panel.unlockedInfoText = UiBuild.Text("Info", body, new Vector2(0.5f, 1f), new Vector2(540f, 104f), new Vector2(0f, -372f), string.Empty, 29f, HudPalette.Ink);
+        panel.unlockedInfoText.Wrap = true;
+        panel.unlockedInfoText.Alignment = TextAlignment.Top;
         panel.giftText = UiBuild.Text("Gift", body, new Vector2(0.5f, 1f), new Vector2(540f, 44f), new Vector2(0f, -482f), string.Empty, 30f, HudPalette.Green.Shade(0.75f));
 
         var ok = UiBuild.Button("Close Button", body, new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 46f), HudPalette.Green, "Got it!", 40f);

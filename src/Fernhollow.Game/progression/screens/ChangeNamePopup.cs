@@ -42,6 +42,7 @@ public sealed class ChangeNamePopup : UniquePopupWindow<ChangeNamePopup>
         popup._nameInput.Label = label;
         popup._nameInput.MaxLength = PlayerNameRule.MaxLength + 8;
         popup.ErrorText = UiBuild.Text("Error", body, new Vector2(0.5f, 1f), new Vector2(560f, 64f), new Vector2(0f, -214f), string.Empty, 26f, HudPalette.Red);
+        popup.ErrorText.Wrap = true;
         var save = UiBuild.Button("Save Button", body, new Vector2(0.5f, 0f), new Vector2(240f, 90f), new Vector2(130f, 40f), HudPalette.Green, "Save", 40f);
         var cancel = UiBuild.Button("Cancel Button", body, new Vector2(0.5f, 0f), new Vector2(240f, 90f), new Vector2(-130f, 40f), HudPalette.Red, "Cancel", 40f);
         popup.SaveButton = save.Button;
@@ -61,7 +62,7 @@ public sealed class ChangeNamePopup : UniquePopupWindow<ChangeNamePopup>
             return;
         if (PlayerNameRule.Check(_nameInput.Text) is { } problem)
         {
-            ErrorText.Text = TextWrap.Lines(problem, 40);
+            ErrorText.Text = problem;
             return;
         }
 

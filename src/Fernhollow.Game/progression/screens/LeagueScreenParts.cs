@@ -60,7 +60,7 @@ internal sealed class LeagueScreenParts
         var good = result.Text.Contains("<color=green>", StringComparison.Ordinal);
         ResultRank.Text = "#" + result.Rank.ToString(CultureInfo.InvariantCulture);
         ResultRank.Color = good ? LeaguePalette.Promotion : LeaguePalette.Demotion;
-        ResultText.Text = TextWrap.WithHexColours(result.Text);
+        ResultText.Text = LeagueMarkup.WithHexColours(result.Text);
     }
 
     /// <summary>Lays the rewards out in rows of up to four tiles that pop in one after another.</summary>
