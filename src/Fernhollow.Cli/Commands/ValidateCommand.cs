@@ -20,6 +20,7 @@ public static class ValidateCommand
             {
                 var loader = new ContentLoader(root);
                 var content = GameContent.Load(loader);
+                ContentFonts.Require(loader);
                 DifficultyDesign.Load(loader, content.Levels);
                 Console.WriteLine($"content ok: {content.Levels.GridLevels.Count} levels, parameters loaded, {content.Progression.Leagues.Leagues.Count} league tiers, {content.Progression.Names.names.Count} opponent names, {content.Progression.AvatarParts.AllAvatarParts.Count} avatar parts, {content.Boosters.boosters.Count} boosters, {content.Shop.Shop.offers.Count} shop offers of {content.Shop.Products.products.Count} store products, {content.LiveEvents.WinStreak.Checkpoints.Count} win-streak checkpoints, {content.LiveEvents.WeeklyQuests.weeklyQuestsCollection.Count} weekly quest sets, {content.LiveEvents.DailySpin.Wheels.Count} spin wheels, {content.Adverts.creatives.Count} advert products ({content.Root})");
                 return 0;

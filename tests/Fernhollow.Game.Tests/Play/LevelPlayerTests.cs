@@ -39,6 +39,9 @@ public class LevelPlayerTests
     [InlineData(17, 2)]
     [InlineData(2, 1)]
     [InlineData(13, 3)]
+    [InlineData(4, 2)]
+    [InlineData(6, 1)]
+    [InlineData(26, 1)]
     public void A_level_played_with_continuous_throwing_ends(int level, int seed)
     {
         var result = LevelPlayer.Play(new PlayOptions

@@ -71,7 +71,10 @@ public sealed class GridStateManager : Component
         if (!isCheckPending)
             return;
         isCheckPending = false;
-        hub?.GridControl();
+
+        // A throw that landed meanwhile runs sequences of its own; the last of them asks for the check again.
+        if (!(StackSlotManager.Instance?.HasActiveSequence() ?? false))
+            hub?.GridControl();
     }
 
     private void OnGridControl()
