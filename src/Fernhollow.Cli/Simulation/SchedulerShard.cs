@@ -64,7 +64,7 @@ public static class SchedulerShard
         if (count < 1)
             throw new FormatException($"--shard auto: the number of shards must be at least 1, got {count}");
         if (index < 0 || index >= count)
-            throw new FormatException($"--shard auto: {source} is task {index} of 0 to {count - 1}; the job's task ids must run without gaps from the first (e.g. --array=0-{count - 1})");
+            throw new FormatException($"--shard auto: {source} gives task {index}, outside 0 to {count - 1} for {count} shards; the job's task ids must run from the first without gaps (e.g. --array=0-{count - 1})");
         return (index + 1, count);
     }
 
