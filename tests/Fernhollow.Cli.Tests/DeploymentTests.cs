@@ -9,6 +9,7 @@ namespace Fernhollow.Cli.Tests;
 /// the Job and the batch script start the shards the way `--shard auto` reads them, then merge exactly those shards.
 /// No container runtime or scheduler is needed: what they would run is run or read here.
 /// </summary>
+[Collection(SimulateCommandCollection.Name)]
 public sealed partial class DeploymentTests : IDisposable
 {
     private static readonly string Repository = FindRepository();
