@@ -49,6 +49,9 @@ public sealed class EngineServices
     /// <summary>True when a set is installed on this thread.</summary>
     public static bool HasCurrent => current is not null;
 
+    /// <summary>This game's values of every <see cref="PerGameSlot{T}"/>.</summary>
+    internal SlotValues Slots { get; } = new();
+
     /// <summary>Game and real time of the current frame.</summary>
     public FrameClock Clock { get; } = new();
 

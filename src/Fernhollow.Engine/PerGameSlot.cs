@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Fernhollow.Engine;
 
 /// <summary>
@@ -9,22 +7,27 @@ namespace Fernhollow.Engine;
 public sealed class PerGameSlot<T>
     where T : class
 {
-    private readonly ConditionalWeakTable<EngineServices, T> values = new();
+    // PERF: single instances are read many times a frame; the value sits in the game's own array, found by number.
+    private readonly int slot = SlotValues.NewSlot();
 
     /// <summary>The current game's value, or null when none was set or no game runs on this thread.</summary>
-    public T? Get() => EngineServices.HasCurrent && values.TryGetValue(EngineServices.Current, out var value) ? value : null;
+    public T? Get() => EngineServices.HasCurrent ? (T?)EngineServices.Current.Slots.Get(slot) : null;
 
     /// <summary>The current game's value, created by <paramref name="create"/> on first use.</summary>
-    public T GetOrCreate(Func<T> create) => values.GetValue(EngineServices.Current, _ => create());
+    public T GetOrCreate(Func<T> create)
+    {
+        var slots = EngineServices.Current.Slots;
+        if (slots.Get(slot) is T existing)
+            return existing;
+        var created = create();
+        if (slots.Get(slot) is T madeMeanwhile)
+            return madeMeanwhile;
+        slots.Set(slot, created);
+        return created;
+    }
 
     /// <summary>Sets (or, with null, clears) the current game's value.</summary>
-    public void Set(T? value)
-    {
-        if (value is null)
-            values.Remove(EngineServices.Current);
-        else
-            values.AddOrUpdate(EngineServices.Current, value);
-    }
+    public void Set(T? value) => EngineServices.Current.Slots.Set(slot, value);
 
     /// <summary>Clears the value only while it still is <paramref name="owner"/>.</summary>
     public void ClearIf(T owner)
