@@ -9,6 +9,7 @@ set -euo pipefail
 
 cli="${FERNHOLLOW_CLI:-$HOME/fernhollow/Fernhollow.Cli}"
 out="${FERNHOLLOW_OUT:-$PWD/fernhollow-run_$SLURM_ARRAY_JOB_ID}"
+# The plan (every task of one run plays the same one): levels, users, attempts and seed.
+read -r -a plan <<<"${FERNHOLLOW_PLAN:---levels 1-60 --attempts 1000 --seed 1}"
 
-"$cli" simulate --shard auto --levels 1-60 --attempts 1000 --seed 1 \
-  --parallel "${SLURM_CPUS_PER_TASK:-1}" --out "$out"
+"$cli" simulate --shard auto "${plan[@]}" --parallel "${SLURM_CPUS_PER_TASK:-1}" --out "$out"

@@ -9,6 +9,7 @@ namespace Fernhollow.Cli.Tests;
 /// the Job and the batch script start the shards the way `--shard auto` reads them, then merge exactly those shards.
 /// No container runtime or scheduler is needed: what they would run is run or read here.
 /// </summary>
+[Collection(SimulateCommandCollection.Name)]
 public sealed partial class DeploymentTests : IDisposable
 {
     private static readonly string Repository = FindRepository();
@@ -82,6 +83,46 @@ public sealed partial class DeploymentTests : IDisposable
         Assert.Contains("merge \"$out\"/gameLog_*_shard*of*.csv", Read("deploy/slurm/merge.sbatch"));
     }
 
+    [Fact]
+    public async Task The_batch_scripts_run_as_a_job_array_would_give_the_log_of_one_run()
+    {
+        const string plan = "--levels 2-3 --user goals=0,1,0,0,0 --user random=0,0,0,1,0 --attempts 2 --seed 5";
+        var run = Path.Combine(folder, "run");
+        Assert.Equal(0, Program.Run([.. $"simulate {plan} --parallel 2 --shard 1/1 --out {Path.Combine(folder, "whole")}".Split(' ')], _ => null));
+        var whole = Assert.Single(Directory.GetFiles(Path.Combine(folder, "whole"), "*.csv"));
+
+        // Tasks 1 to 3 of an array submitted as --array=1-3, each in its own environment, then the merge job.
+        for (var id = 1; id <= 3; id++)
+        {
+            var task = await Bash("deploy/slurm/simulate.sbatch", run, new()
+            {
+                ["SLURM_ARRAY_JOB_ID"] = "77",
+                [SchedulerShard.SlurmTaskId] = id.ToString(),
+                [SchedulerShard.SlurmTaskCount] = "3",
+                [SchedulerShard.SlurmTaskMin] = "1",
+                ["SLURM_CPUS_PER_TASK"] = "2",
+                ["FERNHOLLOW_PLAN"] = plan,
+            });
+            Assert.True(task.Code == 0, task.Output);
+        }
+
+        var merge = await Bash("deploy/slurm/merge.sbatch", run, new() { ["RUN_ID"] = "77" });
+        Assert.True(merge.Code == 0, merge.Output);
+
+        Assert.Equal(File.ReadAllBytes(whole), File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.Combine(run, "merged"), "*.csv"))));
+    }
+
+    // Runs a batch script with the command-line program built beside these tests.
+    private static Task<(int Code, string Output)> Bash(string script, string output, Dictionary<string, string?> environment)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        environment["FERNHOLLOW_CLI"] = Path.Combine(AppContext.BaseDirectory, "Fernhollow.Cli");
+        environment["FERNHOLLOW_OUT"] = output;
+        if (dotnet is not null)
+            environment["DOTNET_ROOT"] = Path.GetDirectoryName(dotnet);
+        return Run("bash", [Path.Combine(Repository, script)], output, environment);
+    }
+
     private static string Read(string relative) => File.ReadAllText(Path.Combine(Repository, relative));
 
     private static string Field(string yaml, string name) =>
@@ -95,9 +136,13 @@ public sealed partial class DeploymentTests : IDisposable
 
     private static string OutputOf(List<string> args) => args[args.IndexOf("--out") + 1];
 
-    private static async Task<(int Code, string Output)> Dotnet(IEnumerable<string> args, string workingDirectory)
+    private static Task<(int Code, string Output)> Dotnet(IEnumerable<string> args, string workingDirectory) =>
+        Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", args, workingDirectory, new());
+
+    private static async Task<(int Code, string Output)> Run(string program, IEnumerable<string> args, string workingDirectory, Dictionary<string, string?> environment)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        Directory.CreateDirectory(workingDirectory);
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -110,6 +155,8 @@ public sealed partial class DeploymentTests : IDisposable
         start.Environment.Remove("FERNHOLLOW_CONTENT");
         start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var output = await process.StandardOutput.ReadToEndAsync();

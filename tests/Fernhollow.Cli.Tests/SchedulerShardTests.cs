@@ -3,6 +3,7 @@ using Fernhollow.Cli.Simulation;
 namespace Fernhollow.Cli.Tests;
 
 /// <summary>`--shard auto`: the shard comes from the variables a Kubernetes indexed Job or a Slurm job array sets, and the shards merge into the log of one run.</summary>
+[Collection(SimulateCommandCollection.Name)]
 public sealed class SchedulerShardTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("fernhollow-scheduler-").FullName;

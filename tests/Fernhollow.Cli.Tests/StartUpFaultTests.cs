@@ -1,6 +1,7 @@
 namespace Fernhollow.Cli.Tests;
 
 /// <summary>A fault at start-up prints one line naming what is missing and ends with a non-zero code.</summary>
+[Collection(SimulateCommandCollection.Name)]
 public class StartUpFaultTests
 {
     [Theory]

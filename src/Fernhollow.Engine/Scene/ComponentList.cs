@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fernhollow.Engine.Scene;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Fernhollow.Engine.Scene;
 internal sealed class ComponentList
 {
     private readonly List<Entry> entries = new();
-    private bool marked;
+    private int stale;
 
     /// <summary>Entries, current or not, up to the next compaction.</summary>
     public int Count => entries.Count;
@@ -20,7 +22,7 @@ internal sealed class ComponentList
     public void Add(Component component, bool startOnly = false) => entries.Add(new Entry(component, component.TrackStamp, startOnly));
 
     /// <summary>Notes that some entry stopped being current.</summary>
-    public void Mark() => marked = true;
+    public void Mark() => stale++;
 
     /// <summary>True while the entry at <paramref name="index"/> stands for its component's present time in the scene.</summary>
     public bool IsCurrent(int index) => IsCurrent(entries[index]);
@@ -28,9 +30,20 @@ internal sealed class ComponentList
     /// <summary>Drops every entry that is no longer current, keeping the order of the rest.</summary>
     public void CompactIfMarked()
     {
-        if (!marked)
-            return;
-        marked = false;
+        if (stale > 0)
+            Compact();
+    }
+
+    /// <summary>Drops entries no longer current once they may be half the list, for a list only walked now and then.</summary>
+    public void CompactWhenHalfStale()
+    {
+        if (stale * 2 > entries.Count)
+            Compact();
+    }
+
+    private void Compact()
+    {
+        stale = 0;
         var kept = 0;
         for (var i = 0; i < entries.Count; i++)
         {
@@ -42,6 +55,7 @@ internal sealed class ComponentList
         entries.RemoveRange(kept, entries.Count - kept);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsCurrent(Entry entry) => entry.Component.Live && entry.Stamp == entry.Component.TrackStamp;
 
     private readonly record struct Entry(Component Component, int Stamp, bool StartOnly);

@@ -176,7 +176,7 @@ public sealed class GameObject
         if (!c.Live)
             return;
         c.Live = false;
-        Scene.Untrack();
+        Scene.Untrack(c);
         EngineServices.Current.Routines.StopAll(c);
         c.OnDisable();
     }

@@ -76,7 +76,7 @@ public sealed class SceneManager
     {
         if (pendingLoad is int index)
             LoadScene(index);
-        live.CompactIfMarked();
+        live.CompactWhenHalfStale();
         updating.CompactIfMarked();
         var count = updating.Count;
         for (var i = 0; i < count; i++)
@@ -128,10 +128,12 @@ public sealed class SceneManager
             lateUpdating.Add(c);
     }
 
-    internal void Untrack()
+    internal void Untrack(Component c)
     {
         live.Mark();
-        updating.Mark();
-        lateUpdating.Mark();
+        if (c.Hooks.Update || !c.Started)
+            updating.Mark();
+        if (c.Hooks.LateUpdate)
+            lateUpdating.Mark();
     }
 }
