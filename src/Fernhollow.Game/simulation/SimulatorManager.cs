@@ -8,6 +8,8 @@ using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Shell;
 using Fernhollow.Game.Simulation.Behaviours;
 
+using Fernhollow.Game.Shell.Onboarding;
+
 namespace Fernhollow.Game.Simulation;
 
 /// <summary>
@@ -162,7 +164,7 @@ public sealed class SimulatorManager : Component
     {
         for (var i = 1; i <= 7; i++)
             Prefs.SetInt("TUTORIAL" + i, 1);
-        foreach (var key in Setup.IntroductionKeys)
+        foreach (var key in Setup.IntroductionKeys.Concat(OnboardingContent.Current.ShownKeys))
             Prefs.SetInt(key, 1);
     }
 

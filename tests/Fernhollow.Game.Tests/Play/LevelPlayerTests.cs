@@ -42,6 +42,7 @@ public class LevelPlayerTests
     [InlineData(4, 2)]
     [InlineData(6, 1)]
     [InlineData(26, 1)]
+    [InlineData(26, 2)] // a gift chest opens on the way: the player takes the gift and plays on
     public void A_level_played_with_continuous_throwing_ends(int level, int seed)
     {
         var result = LevelPlayer.Play(new PlayOptions

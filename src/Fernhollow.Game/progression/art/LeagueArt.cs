@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Game.Progression.Avatar;
 using Fernhollow.Game.Progression.Leagues;
@@ -6,8 +7,8 @@ using Fernhollow.Game.Progression.Rewards;
 namespace Fernhollow.Game.Progression.Art;
 
 /// <summary>
-/// Draws every picture of the leagues and the avatar once per game and registers it under a sprite name: the
-/// portraits and frames of the avatar parts, the tier trophies, the medals, the star, the padlock and the gift.
+/// Registers every picture of the leagues and the avatar in each game under a sprite name (painted once per process):
+/// the portraits and frames of the avatar parts, the tier trophies, the medals, the star, the padlock and the gift.
 /// </summary>
 public static class LeagueArt
 {
@@ -21,6 +22,7 @@ public static class LeagueArt
     public const string GiftSprite = "league/gift";
 
     private static readonly string[] MedalColours = ["#FFC233", "#C9D3DD", "#D8925A"];
+    private static readonly ConcurrentDictionary<string, SpriteImage> Painted = new(StringComparer.Ordinal);
 
     /// <summary>The sprite of a reward of kind <paramref name="rewardType"/>.</summary>
     public static string RewardSprite(RewardType rewardType) => "league/reward_" + rewardType;
@@ -43,17 +45,28 @@ public static class LeagueArt
         {
             var main = Color.FromHex(part.Color);
             var accent = Color.FromHex(part.Accent);
-            GeneratedSprites.Add(PartSprite(part.Id), part.PartCategory == AvatarPart.Portrait ? PortraitArt.Draw(part.Image, main, accent) : FrameArt.Draw(part.Image, main, accent));
+            var isPortrait = part.PartCategory == AvatarPart.Portrait;
+            Register(PartSprite(part.Id), $"{isPortrait}|{part.Image}|{part.Color}|{part.Accent}", () => isPortrait ? PortraitArt.Draw(part.Image, main, accent) : FrameArt.Draw(part.Image, main, accent));
         }
 
         foreach (var league in ProgressionContent.Current.Leagues.Leagues)
-            GeneratedSprites.Add(TrophySprite(league.LeagueType), IconArt.Trophy(Color.FromHex(league.Trophy.Metal), Color.FromHex(league.Trophy.Gem)));
+            Register(TrophySprite(league.LeagueType), $"{league.Trophy.Metal}|{league.Trophy.Gem}", () => IconArt.Trophy(Color.FromHex(league.Trophy.Metal), Color.FromHex(league.Trophy.Gem)));
         for (var rank = 1; rank <= MedalColours.Length; rank++)
-            GeneratedSprites.Add(MedalSprite(rank), IconArt.Medal(Color.FromHex(MedalColours[rank - 1])));
-        GeneratedSprites.Add(StarSprite, IconArt.Star());
-        GeneratedSprites.Add(LockSprite, IconArt.Lock());
-        GeneratedSprites.Add(GiftSprite, IconArt.Gift());
+        {
+            var colour = MedalColours[rank - 1];
+            Register(MedalSprite(rank), colour, () => IconArt.Medal(Color.FromHex(colour)));
+        }
+
+        Register(StarSprite, string.Empty, () => IconArt.Star());
+        Register(LockSprite, string.Empty, () => IconArt.Lock());
+        Register(GiftSprite, string.Empty, () => IconArt.Gift());
         foreach (var rewardType in Enum.GetValues<RewardType>())
-            GeneratedSprites.Add(RewardSprite(rewardType), IconArt.Reward(rewardType));
+            Register(RewardSprite(rewardType), string.Empty, () => IconArt.Reward(rewardType));
     }
+
+    // PERF: painting every picture costs tens of milliseconds and megabytes, and every game (each simulated attempt,
+    // each test) would paint them again. A picture is a pure function of its design and colours and is never changed
+    // once painted, so it is painted once per process and shared.
+    private static void Register(string sprite, string design, Func<SpriteImage> paint) =>
+        GeneratedSprites.Add(sprite, Painted.GetOrAdd(sprite + "|" + design, _ => paint()));
 }

@@ -4,6 +4,7 @@ using Fernhollow.Game.Board.Goals;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
+using Fernhollow.Game.Shell.Gift;
 using Fernhollow.Game.Shell.Onboarding;
 
 namespace Fernhollow.Game.Shell.Play;
@@ -69,9 +70,11 @@ public sealed class PlayBot : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        // A tip holds the board until it is read: the bot reads it at once.
+        // A tip or an opened gift chest holds the board until the player answers: the bot reads the tip and takes the gift.
         if (FeatureTipPopup.Instance is { IsOpen: true, IsAnimating: false } tip)
             tip.exitButton.Click();
+        if (GiftPanelController.instance is { popup: { IsOpen: true, IsAnimating: false } } gift)
+            gift.collectButton.Click();
         if (isThrowPending)
             ThrowNextStack();
     }
