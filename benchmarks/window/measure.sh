@@ -3,13 +3,13 @@
 # (same window size, block count, label count and camera), taken alternately in one virtual display so both see the
 # same machine load.
 #   usage: benchmarks/window/measure.sh [FRAMES] [ROUNDS]
-# ARTIFACTS (default /tmp/art-window-bench) is where both programs are built.
+# ARTIFACTS (default $TMPDIR/art-window-bench) is where both programs are built.
 set -euo pipefail
 
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
 frames="${1:-600}"
 rounds="${2:-3}"
-artifacts="${ARTIFACTS:-/tmp/art-window-bench}"
+artifacts="${ARTIFACTS:-${TMPDIR:-/tmp}/art-window-bench}"
 
 cd "$repo"
 dotnet build src/Fernhollow.Desktop -c Release --artifacts-path "$artifacts" -nologo -v q -clp:ErrorsOnly
