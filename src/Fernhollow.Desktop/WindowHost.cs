@@ -26,8 +26,11 @@ internal sealed class WindowHost : IDisposable
     private readonly SceneDrawer scene;
     private readonly LabelDrawer labels;
     private readonly DrawList drawList = new();
+    private readonly PausedWorldCache pausedWorld = new();
     private readonly UiDrawer interfaceDrawer;
     private readonly FontTextMeasure textMeasure;
+    private readonly Action drawWorld;
+    private (Letterbox Letterbox, Camera2D Logical, Camera Camera) worldFrame;
 
     private WindowHost(EngineServices services, HostOptions options, string contentFolder)
     {
@@ -41,6 +44,7 @@ internal sealed class WindowHost : IDisposable
         labels = new LabelDrawer(text, outlined);
         textMeasure = new FontTextMeasure(fonts);
         interfaceDrawer = new UiDrawer(text, sprites, textMeasure);
+        drawWorld = DrawWorld;
     }
 
     /// <summary>The font the window's own labels use.</summary>
@@ -191,6 +195,7 @@ internal sealed class WindowHost : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        pausedWorld.Dispose();
         outlined.Dispose();
         sprites.Dispose();
         fonts.Dispose();
@@ -208,14 +213,9 @@ internal sealed class WindowHost : IDisposable
         {
             // PERF: without a camera (loading, home) the interface covers the whole screen itself, so the backdrop
             // gradient would only be painted over: under software OpenGL a full-screen fill is a good part of a frame.
-            Raylib.BeginMode2D(logical);
-            DrawBackground(camera.BackgroundColor);
-            Raylib.EndMode2D();
-            scene.Draw(drawList, camera, letterbox);
+            worldFrame = (letterbox, logical, camera);
+            pausedWorld.Draw(services.Clock.TimeScale == 0f, drawList, camera, drawWorld);
             stats?.Lap(FramePhase.Scene);
-            Raylib.BeginMode2D(logical);
-            labels.Draw(drawList, camera);
-            Raylib.EndMode2D();
         }
         else
         {
@@ -228,6 +228,19 @@ internal sealed class WindowHost : IDisposable
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         stats?.Lap(FramePhase.Interface);
+    }
+
+    // The world of this frame: the backdrop gradient, the board and its labels (kept as a delegate, so a frame allocates nothing).
+    private void DrawWorld()
+    {
+        var (letterbox, logical, camera) = worldFrame;
+        Raylib.BeginMode2D(logical);
+        DrawBackground(camera.BackgroundColor);
+        Raylib.EndMode2D();
+        scene.Draw(drawList, camera, letterbox);
+        Raylib.BeginMode2D(logical);
+        labels.Draw(drawList, camera);
+        Raylib.EndMode2D();
     }
 
     // What the last frame drew, with the camera, so a comparison loop can draw the same.
