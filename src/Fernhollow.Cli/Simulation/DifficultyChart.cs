@@ -6,14 +6,10 @@ namespace Fernhollow.Cli.Simulation;
 /// <summary>Draws the difficulty curve: each level's band as a shaded bar and its measured win rate with its interval.</summary>
 public static class DifficultyChart
 {
-    private const string FontName = "DejaVu Sans";
-
     /// <summary>Writes the chart to <paramref name="pngPath"/>, drawing its text with the game's own font file.</summary>
     public static void Write(string pngPath, IReadOnlyList<LevelCertificate> certificates, string fontFile)
     {
-        Fonts.AddFontFile(FontName, fontFile);
-        var plot = new Plot();
-        plot.Font.Set(FontName);
+        var plot = ChartPlot.WithFont(fontFile);
         plot.Title("Difficulty curve: bot win rate per level against its band");
         plot.Axes.Bottom.Label.Text = "Level";
         plot.Axes.Left.Label.Text = "Win rate (%)";

@@ -5,17 +5,10 @@ namespace Fernhollow.Cli.Simulation;
 /// <summary>Draws the run's chart: win rate (left axis) and average moves left of the wins (right axis) per level, one colour per user.</summary>
 public static class ResultChart
 {
-    private const string FontName = "DejaVu Sans";
-
-    /// <summary>
-    /// Writes the chart to <paramref name="pngPath"/>. The font is the game's own TTF: without a registered font the
-    /// chart library draws no text at all on machines without system fonts.
-    /// </summary>
+    /// <summary>Writes the chart to <paramref name="pngPath"/>, its text in the game's own font file <paramref name="fontFile"/>.</summary>
     public static void Write(string pngPath, IReadOnlyList<LevelUserStats> stats, string fontFile)
     {
-        Fonts.AddFontFile(FontName, fontFile);
-        var plot = new Plot();
-        plot.Font.Set(FontName);
+        var plot = ChartPlot.WithFont(fontFile);
         plot.Title("Win rate and moves left per level");
         plot.Axes.Bottom.Label.Text = "Level";
         plot.Axes.Left.Label.Text = "Win rate (%)";
