@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Game.Board.Merge;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Simulation.Logging;
 
@@ -44,6 +45,7 @@ public sealed class AttemptRunner
                 Problem = Describe(planned, seed, "the game failed: " + error.GetType().Name + ": " + error.Message),
                 Frames = host.Services.Clock.FrameCount,
                 TotalSeconds = seconds() - started,
+                Searches = SearchTally.OfCurrentGame(),
             };
         }
         finally
@@ -97,6 +99,7 @@ public sealed class AttemptRunner
             Throws = bot.Throws,
             BuildSeconds = built - started,
             TotalSeconds = seconds() - started,
+            Searches = SearchTally.OfCurrentGame(),
         };
     }
 
