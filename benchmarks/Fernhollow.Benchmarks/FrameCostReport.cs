@@ -51,25 +51,30 @@ internal static class FrameCostReport
         PrintTop(sampler);
 
         Console.WriteLine();
-        Console.WriteLine($"Simulated attempts: goal-based user, levels {FirstSimulatedLevel}–{LastSimulatedLevel}, {attempts} each, through the simulator's attempt runner");
+        Console.WriteLine($"Simulated attempts: goal-based user, levels {FirstSimulatedLevel}–{LastSimulatedLevel}, {attempts} each, set up as the simulator sets them up");
         var simulated = SimulatedAttemptCosts.Run(content, FirstSimulatedLevel, LastSimulatedLevel, attempts);
         Console.WriteLine("| what | count | bytes each |");
         Console.WriteLine("|---|---:|---:|");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| simulated frame | {simulated.Frames:N0} | {simulated.PlayBytes / Math.Max(1, simulated.Frames):N0} |"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| scene build | {simulated.Builds} | {simulated.BuildBytes / Math.Max(1, simulated.Builds):N0} |"));
+        Row("scene build (new game and scene objects)", simulated.Builds, simulated.BuildBytes);
+        Row("frame building and dealing the board, to the first throw", simulated.DealFrames, simulated.DealBytes);
+        Row("frame from the first throw to the end", simulated.PlayFrames, simulated.PlayBytes);
+        Row("simulated frame, all frames of the attempt", simulated.DealFrames + simulated.PlayFrames, simulated.DealBytes + simulated.PlayBytes);
         if (simulated.Problems > 0)
-            Console.WriteLine($"({simulated.Problems} attempts ended without a log row and are left out)");
+            Console.WriteLine($"({simulated.Problems} attempts did not end within the frame budget and are left out)");
         foreach (var build in new[] { false, true })
         {
             using var simulatedSampler = new AllocationSampler();
             SimulatedAttemptCosts.Run(content, FirstSimulatedLevel, LastSimulatedLevel, attempts, simulatedSampler, sampleBuild: build);
             Console.WriteLine();
-            Console.WriteLine(build ? "Types allocated most in the scene builds:" : "Types allocated most in the simulated frames:");
+            Console.WriteLine(build ? "Types allocated most in the scene builds and board deals:" : "Types allocated most in the frames from the first throw to the end:");
             PrintTop(simulatedSampler, 30);
         }
 
         return 0;
     }
+
+    private static void Row(string what, long count, long bytes) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {what} | {count:N0} | {bytes / Math.Max(1, count):N0} |"));
 
     private static void PrintTop(AllocationSampler sampler, int count = 12)
     {
