@@ -9,25 +9,30 @@ namespace Fernhollow.Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> frames = new();
     private readonly RoutineRunner runner;
+    private Stack<IEnumerator> frames;
+    private readonly string? objectName;
+    private readonly string name;
+    private string? qualifiedName;
     private object? current;
     private double waitStartedAt;
     private bool stuckReported;
 
-    internal Routine(RoutineRunner runner, IEnumerator body, object? owner, string name)
+    internal Routine(RoutineRunner runner, IEnumerator body, object? owner, string name, string? objectName)
     {
         this.runner = runner;
+        frames = runner.RentFrames();
         frames.Push(body);
         Owner = owner;
-        Name = name;
+        this.name = name;
+        this.objectName = objectName;
     }
 
     /// <summary>The object whose life bounds this routine (a component), or null.</summary>
     public object? Owner { get; }
 
     /// <summary>A readable name used in logs.</summary>
-    public string Name { get; }
+    public string Name => objectName is null ? name : qualifiedName ??= $"{objectName}.{name}";
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool IsDone { get; private set; }
@@ -41,8 +46,8 @@ public sealed class Routine
         if (IsDone)
             return;
         IsDone = true;
-        frames.Clear();
         current = null;
+        ReturnFrames();
         runner.Forget(this);
     }
 
@@ -123,8 +128,20 @@ public sealed class Routine
     {
         IsDone = true;
         Completed = true;
+        ReturnFrames();
         runner.Forget(this);
     }
+
+    // A finished routine never touches its frames again (every step starts by checking IsDone), so the next routine
+    // can have them.
+    private void ReturnFrames()
+    {
+        frames.Clear();
+        runner.ReturnFrames(frames);
+        frames = Empty;
+    }
+
+    private static readonly Stack<IEnumerator> Empty = new(0);
 
     private sealed class NextFrame
     {
