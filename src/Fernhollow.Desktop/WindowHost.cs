@@ -96,7 +96,7 @@ internal sealed class WindowHost : IDisposable
         {
             if (counted == 0 && (ready?.Invoke() ?? true))
             {
-                stats = options.Measure ? new FrameStats(options.Warmup) : null;
+                stats = options.Measure ? new FrameStats(options.Warmup, options.Frames) : null;
                 counted = 1;
             }
             else if (counted > 0)

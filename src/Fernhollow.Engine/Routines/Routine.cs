@@ -3,17 +3,21 @@ using System.Collections;
 namespace Fernhollow.Engine.Routines;
 
 /// <summary>
-/// A running timed routine: steps separated by waits. Every yield pauses it at least until the next frame;
-/// yielding null continues next frame, a <see cref="WaitInstruction"/> waits for its condition,
-/// a <see cref="Routine"/> waits for that routine, and a nested enumerator runs inline as a sub-routine.
+/// A running timed routine: steps separated by waits. Yielding null continues next frame, a
+/// <see cref="WaitInstruction"/> waits for its condition, a <see cref="Routine"/> waits for that routine (and goes on
+/// in the same frame when the condition comes true or the routine ends later in that frame), and a nested enumerator
+/// runs inline as a sub-routine.
 /// A routine keeps its own game time: it goes on from the moment its wait was due (a timed wait's end, the end of
 /// the routine it waited for), not from the frame that noticed it, so the waits it chains add up to the same time at
 /// any frame rate.
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> frames = new();
     private readonly RoutineRunner runner;
+    private Stack<IEnumerator> frames;
+    private readonly string? objectName;
+    private readonly string name;
+    private string? qualifiedName;
     private object? current;
     private double waitStartedAt;
 
@@ -22,20 +26,22 @@ public sealed class Routine
     private double waitBeganAt;
     private bool stuckReported;
 
-    internal Routine(RoutineRunner runner, IEnumerator body, object? owner, string name, double startedAt)
+    internal Routine(RoutineRunner runner, IEnumerator body, object? owner, string name, string? objectName)
     {
         this.runner = runner;
-        stepTime = startedAt;
+        stepTime = runner.Now;
+        frames = runner.RentFrames();
         frames.Push(body);
         Owner = owner;
-        Name = name;
+        this.name = name;
+        this.objectName = objectName;
     }
 
     /// <summary>The object whose life bounds this routine (a component), or null.</summary>
     public object? Owner { get; }
 
     /// <summary>A readable name used in logs.</summary>
-    public string Name { get; }
+    public string Name => objectName is null ? name : qualifiedName ??= $"{objectName}.{name}";
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool IsDone { get; private set; }
@@ -53,8 +59,8 @@ public sealed class Routine
             return;
         IsDone = true;
         EndedAt = runner.Now;
-        frames.Clear();
         current = null;
+        ReturnFrames();
         runner.Forget(this);
     }
 
@@ -75,7 +81,7 @@ public sealed class Routine
             current = null;
         }
 
-        RunSteps(realTime);
+        RunSteps(gameTime, realTime);
         return true;
     }
 
@@ -89,7 +95,7 @@ public sealed class Routine
             return false;
         stepTime = ResumeTime(gameTime);
         current = null;
-        RunSteps(realTime);
+        RunSteps(gameTime, realTime);
         return true;
     }
 
@@ -105,12 +111,12 @@ public sealed class Routine
         return Math.Min(Math.Max(due, waitBeganAt), gameTime);
     }
 
-    private void RunSteps(double realTime)
+    private void RunSteps(double gameTime, double realTime)
     {
         var outer = runner.EnterSteps(stepTime);
         try
         {
-            RunStepsUntilYield(realTime);
+            RunStepsUntilYield(gameTime, realTime);
         }
         finally
         {
@@ -118,9 +124,8 @@ public sealed class Routine
         }
     }
 
-    private void RunStepsUntilYield(double realTime)
+    private void RunStepsUntilYield(double gameTime, double realTime)
     {
-
         while (!IsDone && frames.Count > 0)
         {
             var top = frames.Peek();
@@ -150,7 +155,7 @@ public sealed class Routine
             if (current is WaitInstruction wait)
                 wait.Begin(stepTime, realTime);
             waitBeganAt = stepTime;
-            waitStartedAt = EngineServices.Current.Clock.Time;
+            waitStartedAt = gameTime;
             stuckReported = false;
             return;
         }
@@ -187,8 +192,20 @@ public sealed class Routine
         IsDone = true;
         EndedAt = stepTime;
         Completed = true;
+        ReturnFrames();
         runner.Forget(this);
     }
+
+    // A finished routine never touches its frames again (every step starts by checking IsDone), so the next routine
+    // can have them.
+    private void ReturnFrames()
+    {
+        frames.Clear();
+        runner.ReturnFrames(frames);
+        frames = Empty;
+    }
+
+    private static readonly Stack<IEnumerator> Empty = new(0);
 
     private sealed class NextFrame
     {

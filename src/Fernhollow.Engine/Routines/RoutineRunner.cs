@@ -15,6 +15,9 @@ public sealed class RoutineRunner
     // The own game time of the routine whose steps run now, or null between routine steps.
     private double? stepTime;
 
+    // PERF: a routine's stack of nested steps is handed on to the next routine once it ends, as hundreds start every turn.
+    private readonly Stack<Stack<IEnumerator>> freeFrames = new();
+
     /// <summary>Game seconds a routine may wait on a condition or another routine before it is reported as stuck; 0 turns the watchdog off.</summary>
     public float WatchdogSeconds { get; set; } = 120f;
 
@@ -31,9 +34,18 @@ public sealed class RoutineRunner
     public event Action<Routine, string>? Stuck;
 
     /// <summary>Starts a routine; its first step runs at once, up to its first yield.</summary>
-    public Routine Start(IEnumerator body, object? owner = null, string? name = null)
+    public Routine Start(IEnumerator body, object? owner = null, string? name = null) =>
+        Begin(new Routine(this, body, owner, name ?? body.GetType().Name, null));
+
+    /// <summary>
+    /// Starts a routine named "<paramref name="objectName"/>.<paramref name="name"/>"; the name is put together only
+    /// when a log or a wait report asks for it, as motions start by the hundred every turn.
+    /// </summary>
+    public Routine Start(IEnumerator body, object? owner, string objectName, string name) =>
+        Begin(new Routine(this, body, owner, name, objectName));
+
+    private Routine Begin(Routine routine)
     {
-        var routine = new Routine(this, body, owner, name ?? body.GetType().Name, Now);
         running.Add(routine);
         var clock = EngineServices.Current.Clock;
         routine.Step(clock.Time, clock.UnscaledTime, WatchdogSeconds);
@@ -115,6 +127,10 @@ public sealed class RoutineRunner
         if (stepTime is { } now && time > now)
             stepTime = time;
     }
+
+    internal Stack<IEnumerator> RentFrames() => freeFrames.TryPop(out var frames) ? frames : new Stack<IEnumerator>();
+
+    internal void ReturnFrames(Stack<IEnumerator> frames) => freeFrames.Push(frames);
 
     internal void ReportStuck(Routine routine, string waitingFor, double seconds)
     {

@@ -75,7 +75,7 @@ public abstract class ObjectMovementBase : IObjectMovement
     {
         // The routine belongs to the moved object, so it stops when the object is hidden or returned to its pool.
         var owner = obj.GameObject.Components.Count > 0 ? obj.GameObject.Components[0] : null;
-        return EngineServices.Current.Routines.Start(body, owner, $"{obj.GameObject.Name}.{name}");
+        return EngineServices.Current.Routines.Start(body, owner, obj.GameObject.Name, name);
     }
 
     private static IEnumerator LinearMove(Transform t, Vector3 target, float duration)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fernhollow.Engine.Audio;
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Simulation.Logging;
@@ -30,6 +31,9 @@ public sealed class AttemptRunner
         var seed = AttemptSeeds.For(settings.Seed, planned.LevelIndex, planned.UserIndex, planned.Attempt);
         var started = seconds();
         var host = new HeadlessHost(seed);
+        var silence = new SilentAudio { KeepsHistory = false };
+        host.Services.Audio = silence;
+        host.Services.Haptics = silence;
         host.Services.LogSinks.AddRange(settings.LogSinks);
         try
         {
