@@ -7,19 +7,24 @@ using Fernhollow.Game.Data.ContentLoading;
 namespace Fernhollow.Benchmarks;
 
 /// <summary>
-/// `frame-costs [--level N] [--turns N]`: wall time and managed bytes allocated per headless frame at Idle, during a
-/// busy turn and in steady play by random throws, and the types allocated most in steady play.
+/// `frame-costs [--level N] [--turns N] [--attempts N]`: wall time and managed bytes allocated per headless frame at
+/// Idle, during a busy turn and in steady play by random throws, and the types allocated most in steady play; then
+/// the simulator's bytes per simulated frame and per scene build over goal-based attempts on levels 1–10, with the
+/// types allocated most in each.
 /// </summary>
 internal static class FrameCostReport
 {
     private const int IdleFrames = 3_000;
     private const int Seed = 1;
+    private const int FirstSimulatedLevel = 1;
+    private const int LastSimulatedLevel = 10;
 
     /// <summary>Runs the report and prints it.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
         var level = Option(args, "--level", 2);
         var turns = Option(args, "--turns", 5);
+        var attempts = Option(args, "--attempts", 3);
         var content = GameContent.Load(ContentLoader.FromDefaultRoot());
 
         // Warm-up passes let the runtime finish compiling the hot code at its top tier before anything is timed.
@@ -28,6 +33,7 @@ internal static class FrameCostReport
             Idle(content, level, IdleFrames);
             Busy(content, level, 2);
             Play(content, level, null);
+            SimulatedAttemptCosts.Run(content, FirstSimulatedLevel, LastSimulatedLevel, 1);
         }
 
         Console.WriteLine($"Headless frame costs, level {level}, seed {Seed}, {Environment.ProcessorCount} cores, {DateTime.Now:yyyy-MM-dd}");
@@ -42,9 +48,38 @@ internal static class FrameCostReport
         Play(content, level, sampler);
         Console.WriteLine();
         Console.WriteLine("Types allocated most in steady play (sampled about every 100 KB):");
-        foreach (var (type, bytes) in sampler.Top(12))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {bytes / 1024,9:N0} KB  {type}"));
+        PrintTop(sampler);
+
+        Console.WriteLine();
+        Console.WriteLine($"Simulated attempts: goal-based user, levels {FirstSimulatedLevel}–{LastSimulatedLevel}, {attempts} each, set up as the simulator sets them up");
+        var simulated = SimulatedAttemptCosts.Run(content, FirstSimulatedLevel, LastSimulatedLevel, attempts);
+        Console.WriteLine("| what | count | bytes each |");
+        Console.WriteLine("|---|---:|---:|");
+        Row("scene build (new game and scene objects)", simulated.Builds, simulated.BuildBytes);
+        Row("frame building and dealing the board, to the first throw", simulated.DealFrames, simulated.DealBytes);
+        Row("frame from the first throw to the end", simulated.PlayFrames, simulated.PlayBytes);
+        Row("simulated frame, all frames of the attempt", simulated.DealFrames + simulated.PlayFrames, simulated.DealBytes + simulated.PlayBytes);
+        if (simulated.Problems > 0)
+            Console.WriteLine($"({simulated.Problems} attempts did not end within the frame budget and are left out)");
+        foreach (var build in new[] { false, true })
+        {
+            using var simulatedSampler = new AllocationSampler();
+            SimulatedAttemptCosts.Run(content, FirstSimulatedLevel, LastSimulatedLevel, attempts, simulatedSampler, sampleBuild: build);
+            Console.WriteLine();
+            Console.WriteLine(build ? "Types allocated most in the scene builds and board deals:" : "Types allocated most in the frames from the first throw to the end:");
+            PrintTop(simulatedSampler, 30);
+        }
+
         return 0;
+    }
+
+    private static void Row(string what, long count, long bytes) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {what} | {count:N0} | {bytes / Math.Max(1, count):N0} |"));
+
+    private static void PrintTop(AllocationSampler sampler, int count = 12)
+    {
+        foreach (var (type, bytes) in sampler.Top(count))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {bytes / 1024,9:N0} KB  {type}"));
     }
 
     private static Cost Idle(GameContent content, int level, int frames)

@@ -14,7 +14,10 @@ internal sealed class FrameStats
     private static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
 
     private readonly int warmup;
-    private readonly List<double> frameMs = new();
+
+    // PERF: sized for the whole measurement up front, so counting a frame allocates nothing itself.
+    private readonly double[] frameMs;
+    private int counted;
     private readonly double[] phaseMs = new double[Phases.Length];
     private readonly long[] phaseBytes = new long[Phases.Length];
     private int seen;
@@ -24,12 +27,20 @@ internal sealed class FrameStats
     private TimeSpan processStart;
     private double threadStart;
     private long allocatedStart;
+    private long allocatedEnd;
 
-    /// <summary>Leaves the first <paramref name="warmupFrames"/> frames out (start-up, first-use compiling, the level's intro).</summary>
-    public FrameStats(int warmupFrames) => warmup = warmupFrames;
+    /// <summary>
+    /// Leaves the first <paramref name="warmupFrames"/> frames out (start-up, first-use compiling, the level's intro)
+    /// and counts at most <paramref name="countedFrames"/> after them.
+    /// </summary>
+    public FrameStats(int warmupFrames, int countedFrames)
+    {
+        warmup = warmupFrames;
+        frameMs = new double[countedFrames];
+    }
 
     /// <summary>Frames counted so far.</summary>
-    public int Counted => frameMs.Count;
+    public int Counted => counted;
 
     private bool Counting => seen >= warmup;
 
@@ -66,21 +77,27 @@ internal sealed class FrameStats
     /// <summary>Ends the frame.</summary>
     public void EndFrame()
     {
-        if (Counting)
-            frameMs.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        if (Counting && counted < frameMs.Length)
+        {
+            frameMs[counted++] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            allocatedEnd = GC.GetAllocatedBytesForCurrentThread();
+        }
+
         seen++;
     }
 
     /// <summary>A one-line summary of the counted frames; <paramref name="drawn"/> says what the last frame drew.</summary>
     public string Summary(string drawn)
     {
-        var n = Math.Max(1, frameMs.Count);
+        // Counted up to the end of the last counted frame: what the summary itself allocates is left out.
+        var allocated = allocatedEnd - allocatedStart;
+        var n = Math.Max(1, counted);
         var processMs = (Process.GetCurrentProcess().TotalProcessorTime - processStart).TotalMilliseconds;
         var threadMs = (ThreadClock.Seconds() - threadStart) * 1000.0;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedStart;
-        var sorted = frameMs.Order().ToArray();
+        var sorted = frameMs[..counted];
+        Array.Sort(sorted);
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"frames: {frameMs.Count} (after {warmup} warm-up), {drawn}, ");
+        text.Append(CultureInfo.InvariantCulture, $"frames: {counted} (after {warmup} warm-up), {drawn}, ");
         text.Append(CultureInfo.InvariantCulture, $"median frame ms: {Percentile(sorted, 0.5):F2}, p90 frame ms: {Percentile(sorted, 0.9):F2}, mean frame ms: {sorted.Sum() / n:F2}, ");
         text.Append(CultureInfo.InvariantCulture, $"processor ms per frame (all threads): {processMs / n:F2}, main thread ms per frame: {threadMs / n:F2}, ");
         text.Append(CultureInfo.InvariantCulture, $"managed bytes per frame: {allocated / n}, mean phase ms:");

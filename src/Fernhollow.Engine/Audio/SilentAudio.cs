@@ -11,6 +11,12 @@ public sealed class SilentAudio : IAudio, IHaptics
     private readonly Dictionary<int, AudioEvent> started = new();
     private int nextVoice;
 
+    /// <summary>
+    /// False for a run that nobody listens back to (the simulator's attempts): nothing is remembered, and a long run
+    /// does not keep every sound it asked for.
+    /// </summary>
+    public bool KeepsHistory { get; init; } = true;
+
     /// <summary>Every start, volume change and stop, in order.</summary>
     public IReadOnlyList<AudioEvent> Events => events;
 
@@ -24,6 +30,8 @@ public sealed class SilentAudio : IAudio, IHaptics
     public int Start(AudioClip clip, float volume, string player)
     {
         var voice = ++nextVoice;
+        if (!KeepsHistory)
+            return voice;
         var e = new AudioEvent(Now(), AudioEventKind.Started, voice, clip.Name, player, volume, clip.Duration);
         started[voice] = e;
         events.Add(e);
@@ -45,7 +53,11 @@ public sealed class SilentAudio : IAudio, IHaptics
     }
 
     /// <inheritdoc />
-    public void Play(HapticPattern pattern) => haptics.Add(pattern);
+    public void Play(HapticPattern pattern)
+    {
+        if (KeepsHistory)
+            haptics.Add(pattern);
+    }
 
     private static double Now() => EngineServices.HasCurrent ? EngineServices.Current.Clock.UnscaledTime : 0d;
 }

@@ -40,15 +40,15 @@ public sealed class Camera : Component
     {
         get
         {
-            Camera? first = null;
-            foreach (var camera in LiveSet<Camera>.Of(EngineServices.Current.Scene))
+            var cameras = LiveSet<Camera>.Of(EngineServices.Current.Scene);
+            for (var i = 0; i < cameras.Count; i++)
             {
+                var camera = cameras[i];
                 if (camera.GameObject.Tag == MainCameraTag)
                     return camera;
-                first ??= camera;
             }
 
-            return first;
+            return cameras.Count > 0 ? cameras[0] : null;
         }
     }
 

@@ -20,7 +20,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>A colour from "#RRGGBB" or "#RRGGBBAA" (the leading '#' is optional).</summary>
     public static Color FromHex(string hex)
     {
-        var digits = hex.StartsWith('#') ? hex[1..] : hex;
+        var digits = hex.AsSpan(hex.StartsWith('#') ? 1 : 0);
         if ((digits.Length != 6 && digits.Length != 8) || !uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
             throw new FormatException($"'{hex}' is not a colour: expected #RRGGBB or #RRGGBBAA.");
         if (digits.Length == 6)

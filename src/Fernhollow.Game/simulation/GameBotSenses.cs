@@ -35,7 +35,7 @@ public sealed class GameBotSenses : IBotSenses
     public void Refresh()
     {
         if (GridManager.instance?.grid is { } grid)
-            board = BotBoard.From(grid);
+            board = BotBoard.From(grid, board);
         centerGroups.Clear();
         var stack = StackSlotManager.Instance?.GetActiveMultiObjectController();
         HasCenterStack = stack is not null;

@@ -152,6 +152,50 @@ public class RoutineTests
         Assert.Contains("cells to finish", error);
     }
 
+    [Fact]
+    public void ARoutineNamedAfterItsObjectIsReportedByBothNames()
+    {
+        var (host, runner) = NewHost(frame: 1f);
+        var sink = new MemoryLogSink();
+        host.Services.LogSinks.Add(sink);
+        runner.WatchdogSeconds = 5f;
+        var routine = runner.Start(Steps(new List<string>(), "x", Wait.Until(() => false, "the landing")), null, "BlockItem", "Jump");
+        host.Step(10);
+        Assert.Equal("BlockItem.Jump", routine.Name);
+        Assert.Contains("'BlockItem.Jump'", Assert.Single(sink.At(LogLevel.Error)));
+    }
+
+    [Fact]
+    public void ARoutineThatStopsItselfAndStartsAnotherLeavesTheNewOnesNestedStepsWhole()
+    {
+        var (host, runner) = NewHost();
+        var log = new List<string>();
+        Routine? first = null;
+        IEnumerator Outer(string name)
+        {
+            yield return Steps(log, name, null, null);
+            log.Add($"{name}-end");
+        }
+
+        IEnumerator Handover()
+        {
+            yield return null;
+            first!.Stop();
+            runner.Start(Outer("b"));
+            log.Add("a-stopped");
+            yield return null;
+            log.Add("a-never");
+        }
+
+        first = runner.Start(Handover());
+        var later = runner.Start(Outer("c"));
+        host.Step(5);
+        Assert.Equal(new[] { "c0", "b0", "a-stopped", "c1", "c2", "c-end", "b1", "b2", "b-end" }, log);
+        Assert.False(first.Completed);
+        Assert.True(later.Completed);
+        Assert.Equal(0, runner.Count);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -15,6 +15,8 @@ namespace Fernhollow.Game.Board.Goals;
 /// </summary>
 public sealed class LiveGenerationScene : IGenerationScene
 {
+    private readonly List<GoalEntry> goalEntries = new();
+
     /// <inheritdoc />
     public Level Level => LevelManager.instance?.CurrentGridLevel
         ?? throw new InvalidOperationException("The generators read the level before one was chosen.");
@@ -24,11 +26,25 @@ public sealed class LiveGenerationScene : IGenerationScene
         ?? throw new InvalidOperationException("The generators need the parameter tree, and the scene has no GameParameterManager.");
 
     /// <inheritdoc />
-    public IReadOnlyList<GoalEntry> GoalEntries =>
-        UIController.instance?.goalImageHandlers
-            .Select(g => new GoalEntry(g.itemType, g.CurrentValue, g.isCompleted, g.isObstacleGoalType, g.isLiftGoalType))
-            .ToList()
-        ?? [];
+    /// <remarks>PERF: the generators read the goals several times a turn, so every read refills one list; a read holds
+    /// until the next one.</remarks>
+    public IReadOnlyList<GoalEntry> GoalEntries
+    {
+        get
+        {
+            goalEntries.Clear();
+            if (UIController.instance?.goalImageHandlers is { } handlers)
+            {
+                for (var i = 0; i < handlers.Count; i++)
+                {
+                    var g = handlers[i];
+                    goalEntries.Add(new GoalEntry(g.itemType, g.CurrentValue, g.isCompleted, g.isObstacleGoalType, g.isLiftGoalType));
+                }
+            }
+
+            return goalEntries;
+        }
+    }
 
     /// <inheritdoc />
     public int MovesCount => UIController.instance?.MovesCount ?? 0;

@@ -34,6 +34,15 @@ public static partial class GridExtensions
         where T : class
     {
         var elements = new List<T>();
+        grid.CollectElements(elements);
+        return elements;
+    }
+
+    /// <summary>Fills <paramref name="elements"/> with every non-empty element, in the order of <see cref="GetElements{T}"/>.</summary>
+    public static void CollectElements<T>(this Grid grid, List<T> elements)
+        where T : class
+    {
+        elements.Clear();
         for (var r = 0; r < grid.GetRowLength(); r++)
         {
             for (var c = 0; c < grid.GetColumnLength(); c++)
@@ -44,8 +53,6 @@ public static partial class GridExtensions
                 }
             }
         }
-
-        return elements;
     }
 
     /// <summary>The elements of one line across the board (one per row), empty squares as null.</summary>

@@ -55,6 +55,7 @@ public sealed partial class GridManager : Component, IGridBuilder
     /// <summary>Colour history of center stacks kept for the next-stack generator.</summary>
     public readonly List<ItemType> centerItemTypes = new();
 
+    private readonly List<MultiObjectController> cells = new();
     private Level? level;
 
     /// <summary>The board manager of the game on this thread, or null when the scene has none.</summary>
@@ -168,7 +169,13 @@ public sealed partial class GridManager : Component, IGridBuilder
             BoardMatrix.Current = null;
     }
 
-    private List<MultiObjectController> Cells() => grid?.GetElements<MultiObjectController>() ?? [];
+    // PERF: the board's cells are walked several times a turn; one list is refilled for each walk.
+    private List<MultiObjectController> Cells()
+    {
+        cells.Clear();
+        grid?.CollectElements(cells);
+        return cells;
+    }
 
     private int CountFrontLine()
     {

@@ -15,6 +15,7 @@ public abstract class ComponentPool<T> : Component where T : Component
 {
     private readonly HashSet<T> inUse = new(ReferenceEqualityComparer.Instance);
     private ObjectPool<T>? pool;
+    private string? itemName;
     private int size;
 
     /// <summary>Retention cap: returned items kept for reuse. Set it before the first take.</summary>
@@ -78,7 +79,7 @@ public abstract class ComponentPool<T> : Component where T : Component
 
     private T Create()
     {
-        var holder = new GameObject(GameObject.Name + "Item", Transform);
+        var holder = new GameObject(itemName ??= GameObject.Name + "Item", Transform);
         holder.Transform.Position = Transform.Position;
         return Template!(holder);
     }

@@ -75,7 +75,7 @@ public abstract class ObjectMovementBase : IObjectMovement
     {
         // The routine belongs to the moved object, so it stops when the object is hidden or returned to its pool.
         var owner = obj.GameObject.Components.Count > 0 ? obj.GameObject.Components[0] : null;
-        return EngineServices.Current.Routines.Start(body, owner, $"{obj.GameObject.Name}.{name}");
+        return EngineServices.Current.Routines.Start(body, owner, obj.GameObject.Name, name);
     }
 
     private static IEnumerator LinearMove(Transform t, Vector3 target, float duration)
@@ -100,10 +100,12 @@ public abstract class ObjectMovementBase : IObjectMovement
     {
         o.Position = start;
         var k = Vector3.Distance(start, end) * speed;
+        var pace = BoardStep.Pace();
         while (Vector3.Distance(o.Position, end) >= SpeedMoveSnapDistance)
         {
-            yield return null;
-            o.Position = Vector3.Lerp(o.Position, end, Math.Clamp(Time.DeltaTime * k, 0f, 1f));
+            if (pace.Next())
+                yield return pace;
+            o.Position = Vector3.Lerp(o.Position, end, Math.Clamp(BoardStep.Seconds * k, 0f, 1f));
         }
 
         o.Position = end;

@@ -17,9 +17,9 @@ public static class StoredNumbers
             return fallback;
         var value = Prefs.GetInt(key, int.MinValue);
         if (value == int.MinValue && Prefs.GetInt(key, int.MaxValue) == int.MaxValue)
-            return Repair(key, fallback, "is not a whole number", v => Prefs.SetInt(key, (int)v));
+            return RepairInt(key, fallback, "is not a whole number");
         if (value < min || value > max)
-            return Repair(key, fallback, $"is {value}, outside {min}..{max}", v => Prefs.SetInt(key, (int)v));
+            return RepairInt(key, fallback, $"is {value}, outside {min}..{max}");
         return value;
     }
 
@@ -40,10 +40,12 @@ public static class StoredNumbers
         return value;
     }
 
-    private static long Repair(string key, long fallback, string problem, Action<long> write)
+    // PERF: no lambda in the readers: a lambda capturing the key would be allocated on every read, and the lives
+    // counters are read every frame.
+    private static long RepairInt(string key, long fallback, string problem)
     {
         Log.Warning($"Stored value \"{key}\" {problem}; reset to {fallback.ToString(CultureInfo.InvariantCulture)}.");
-        write(fallback);
+        Prefs.SetInt(key, (int)fallback);
         return fallback;
     }
 }

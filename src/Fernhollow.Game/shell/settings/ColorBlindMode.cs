@@ -17,11 +17,15 @@ public static class ColorBlindMode
     /// <summary>Raised in the current game whenever the setting changes.</summary>
     public static event Action<bool>? Changed
     {
-        add => Slot.GetOrCreate(() => new Listeners()).Changed += value;
+        add
+        {
+            if (value is not null)
+                Slot.GetOrCreate(() => new Listeners()).Add(value);
+        }
         remove
         {
-            if (Slot.Get() is { } listeners)
-                listeners.Changed -= value;
+            if (value is not null)
+                Slot.Get()?.Remove(value);
         }
     }
 
@@ -38,10 +42,26 @@ public static class ColorBlindMode
         }
     }
 
+    // PERF: every pile's count label listens while it is shown, and labels come and go with every turn; a list adds
+    // and removes them without building a new delegate each time, as an event would.
     private sealed class Listeners
     {
-        public event Action<bool>? Changed;
+        private readonly List<Action<bool>> handlers = new();
 
-        public void Raise(bool enabled) => Changed?.Invoke(enabled);
+        public void Add(Action<bool> handler) => handlers.Add(handler);
+
+        public void Remove(Action<bool> handler)
+        {
+            var index = handlers.LastIndexOf(handler);
+            if (index >= 0)
+                handlers.RemoveAt(index);
+        }
+
+        // A handler may add or remove handlers while it runs, so the pass goes over a copy.
+        public void Raise(bool enabled)
+        {
+            foreach (var handler in handlers.ToArray())
+                handler(enabled);
+        }
     }
 }

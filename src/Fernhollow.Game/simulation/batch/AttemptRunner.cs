@@ -1,5 +1,7 @@
 using System.Globalization;
+using Fernhollow.Engine.Audio;
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Game.Board.Merge;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Simulation.Logging;
 
@@ -30,6 +32,9 @@ public sealed class AttemptRunner
         var seed = AttemptSeeds.For(settings.Seed, planned.LevelIndex, planned.UserIndex, planned.Attempt);
         var started = seconds();
         var host = new HeadlessHost(seed);
+        var silence = new SilentAudio { KeepsHistory = false };
+        host.Services.Audio = silence;
+        host.Services.Haptics = silence;
         host.Services.LogSinks.AddRange(settings.LogSinks);
         try
         {
@@ -44,6 +49,7 @@ public sealed class AttemptRunner
                 Problem = Describe(planned, seed, "the game failed: " + error.GetType().Name + ": " + error.Message),
                 Frames = host.Services.Clock.FrameCount,
                 TotalSeconds = seconds() - started,
+                Searches = SearchTally.OfCurrentGame(),
             };
         }
         finally
@@ -97,6 +103,7 @@ public sealed class AttemptRunner
             Throws = bot.Throws,
             BuildSeconds = built - started,
             TotalSeconds = seconds() - started,
+            Searches = SearchTally.OfCurrentGame(),
         };
     }
 

@@ -30,17 +30,19 @@ public sealed class BotBoard
     /// <summary>The square at (<paramref name="row"/>, <paramref name="column"/>); an empty square off the board.</summary>
     public BotSquare this[int row, int column] => IsValidCoordinate(row, column) ? squares[(row * Columns) + column] : default;
 
-    /// <summary>Takes a snapshot of <paramref name="grid"/>.</summary>
-    public static BotBoard From(Grid grid)
+    /// <summary>
+    /// Takes a snapshot of <paramref name="grid"/>, into <paramref name="reuse"/> when it has the grid's size (a bot
+    /// reads the board before every throw).
+    /// </summary>
+    public static BotBoard From(Grid grid, BotBoard? reuse = null)
     {
-        var board = new BotBoard(grid.GetRowLength(), grid.GetColumnLength());
-        for (var r = 0; r < board.Rows; r++)
+        var rows = grid.GetRowLength();
+        var columns = grid.GetColumnLength();
+        var board = reuse is not null && reuse.Rows == rows && reuse.Columns == columns ? reuse : new BotBoard(rows, columns);
+        for (var r = 0; r < rows; r++)
         {
-            for (var c = 0; c < board.Columns; c++)
-            {
-                if (grid.Matrix[r, c] is { } cell)
-                    board.Set(r, c, Read(cell));
-            }
+            for (var c = 0; c < columns; c++)
+                board.Set(r, c, grid.Matrix[r, c] is { } cell ? Read(cell) : default);
         }
 
         return board;

@@ -1,0 +1,114 @@
+using Fernhollow.Engine;
+using Fernhollow.Engine.Audio;
+using Fernhollow.Engine.Hosting;
+using Fernhollow.Game.Data;
+using Fernhollow.Game.Simulation;
+using Fernhollow.Game.Simulation.Batch;
+
+namespace Fernhollow.Benchmarks;
+
+/// <summary>
+/// Managed bytes of the simulator's attempts, set up as the attempt runner sets each one up (a fresh headless game
+/// with the attempt's seed, the simulation scene, silent audio), in three parts: the scene build (the new game and its
+/// scene's objects), the frames that build and deal the level's board up to the bot's first throw, and the frames
+/// from there to the attempt's end.
+/// </summary>
+internal sealed class SimulatedAttemptCosts
+{
+    private const int RunSeed = 7;
+    private const int FrameBudget = 200_000;
+    private static readonly User GoalUser = new() { name = "goals", Goals = 1f };
+
+    /// <summary>Scene builds measured.</summary>
+    public int Builds { get; private set; }
+
+    /// <summary>Bytes allocated by all scene builds together.</summary>
+    public long BuildBytes { get; private set; }
+
+    /// <summary>Frames that built and dealt the boards, up to the first throws.</summary>
+    public long DealFrames { get; private set; }
+
+    /// <summary>Bytes allocated by the frames that built and dealt the boards.</summary>
+    public long DealBytes { get; private set; }
+
+    /// <summary>Frames played from the first throws to the attempts' ends.</summary>
+    public long PlayFrames { get; private set; }
+
+    /// <summary>Bytes allocated by the frames from the first throws to the attempts' ends.</summary>
+    public long PlayBytes { get; private set; }
+
+    /// <summary>Attempts that did not end within the frame budget.</summary>
+    public int Problems { get; private set; }
+
+    /// <summary>
+    /// Plays <paramref name="attempts"/> attempts of the goal-based user on each of levels <paramref name="firstLevel"/>
+    /// to <paramref name="lastLevel"/>; <paramref name="sampler"/>, when given, records during the builds and deals or the
+    /// frames after them as <paramref name="sampleBuild"/> says.
+    /// </summary>
+    public static SimulatedAttemptCosts Run(GameContent content, int firstLevel, int lastLevel, int attempts, AllocationSampler? sampler = null, bool sampleBuild = false)
+    {
+        var costs = new SimulatedAttemptCosts();
+        var plan = new SimulationPlan(firstLevel, lastLevel, 1, attempts);
+        foreach (var planned in plan.Attempts())
+        {
+            if (sampleBuild)
+                sampler?.Record();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var host = Build(content, planned, firstLevel, lastLevel, attempts);
+            var built = GC.GetAllocatedBytesForCurrentThread();
+            var bot = BotController.Instance ?? throw new InvalidOperationException("The simulation scene has no bot.");
+            var ready = host.StepUntil(() => bot.HasEnded || bot.Throws > 0, FrameBudget);
+            var dealt = GC.GetAllocatedBytesForCurrentThread();
+            var dealFrames = host.Services.Clock.FrameCount;
+            if (sampleBuild)
+                sampler?.Pause();
+            else
+                sampler?.Record();
+            var ended = host.StepUntil(() => bot.HasEnded, FrameBudget);
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            sampler?.Pause();
+            if (!ready || !ended)
+            {
+                costs.Problems++;
+                continue;
+            }
+
+            costs.Builds++;
+            costs.BuildBytes += built - before;
+            costs.DealBytes += dealt - built;
+            costs.DealFrames += dealFrames;
+            costs.PlayBytes += after - dealt;
+            costs.PlayFrames += host.Services.Clock.FrameCount - dealFrames;
+        }
+
+        EngineServices.ClearCurrent();
+        return costs;
+    }
+
+    private static HeadlessHost Build(GameContent content, PlannedAttempt planned, int firstLevel, int lastLevel, int attempts)
+    {
+        var seed = AttemptSeeds.For(RunSeed, planned.LevelIndex, planned.UserIndex, planned.Attempt);
+        var host = new HeadlessHost(seed);
+        var silence = new SilentAudio { KeepsHistory = false };
+        host.Services.Audio = silence;
+        host.Services.Haptics = silence;
+        content.Install();
+        var state = Globals.State;
+        state.CurrentLevel = planned.LevelIndex;
+        state.UserIterator = planned.UserIndex;
+        state.TestLoopIterator = planned.Attempt;
+        state.Output = new MemorySimulationOutput();
+        state.DataFolder = "attempt";
+        SimulationScene.Start(new SimulationSetup
+        {
+            Users = [GoalUser],
+            StartLevel = firstLevel,
+            EndLevel = lastLevel,
+            TestLoopCount = attempts,
+            Seed = seed,
+            AttemptFrameBudget = FrameBudget,
+            ReloadScene = () => { },
+        });
+        return host;
+    }
+}
