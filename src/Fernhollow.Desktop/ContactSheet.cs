@@ -24,9 +24,12 @@ internal static class ContactSheet
     {
         var targets = OpenTargets.All;
         var (first, firstRemote) = NewGame();
-        using var window = WindowHost.Open(first, options, contentFolder);
+        using var window = WindowHost.Open(first, options, contentFolder, out var problem);
         if (window is null)
+        {
+            Console.Error.WriteLine(problem);
             return 2;
+        }
 
         var thumbWidth = options.WindowWidth / 2;
         var thumbHeight = options.WindowHeight / 2;

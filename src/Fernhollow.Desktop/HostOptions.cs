@@ -10,7 +10,7 @@ using Fernhollow.Hosting;
 namespace Fernhollow.Desktop;
 
 /// <summary>
-/// The window host's command line (see <c>--help</c>): <c>--screenshot PATH --frames N --level N --measure [N] --warmup N
+/// The window host's command line (see <c>--help</c>): <c>--screenshot PATH --frames N --level N --measure [N] --measure-start --warmup N
 /// --size WxH --open SCREEN --contact-sheet PATH --debug --data FOLDER --seed N</c>, and bots to watch with
 /// <c>--simulate</c> and the simulation plan's options, which the command-line host shares.
 /// </summary>
@@ -27,6 +27,12 @@ internal sealed record HostOptions
 
     /// <summary>True times every frame and prints the median.</summary>
     public bool Measure { get; init; }
+
+    /// <summary>
+    /// True prints how long the program took from its launch to its first frame on screen, and each phase of it, then exits.
+    /// Otherwise it is an ordinary start (the data folder, the sound device), so it measures what a player waits for.
+    /// </summary>
+    public bool MeasureStart { get; init; }
 
     /// <summary>Frames a measured run draws before it starts counting (start-up, first-use compiling, the level's intro).</summary>
     public int Warmup { get; init; } = 120;
@@ -100,6 +106,7 @@ internal sealed record HostOptions
         private readonly Option<int?> frames = new("--frames") { Description = "Frames a screenshot or measurement renders (default 120; 300 for --measure).", CustomParser = r => Whole(r, "--frames", 1) };
         private readonly Option<int?> level = new("--level") { Description = "Open level N (1 = the first authored level) instead of the stored progress.", CustomParser = r => Whole(r, "--level", 1) };
         private readonly Option<int?> measure = new("--measure") { Description = "After a warm-up, render N frames (default 300) as fast as possible and print the frame times.", Arity = ArgumentArity.ZeroOrOne, CustomParser = r => r.Tokens.Count == 0 ? null : Whole(r, "--measure", 1) };
+        private readonly Option<bool> measureStart = new("--measure-start") { Description = "Print the time from launch to the first frame on screen, and its phases, then exit." };
         private readonly Option<int?> warmup = new("--warmup") { Description = "Frames a measurement draws before it starts counting (default 120).", CustomParser = r => Whole(r, "--warmup", 0) };
         private readonly Option<(int Width, int Height)?> size = new("--size") { Description = "Window size in pixels, WIDTHxHEIGHT (default 540x960).", CustomParser = Size };
         private readonly Option<string?> open = new("--open") { Description = "Open a screen directly, by its name in the catalogue of screens." };
@@ -117,7 +124,7 @@ internal sealed record HostOptions
         {
             Root = new RootCommand("Fernhollow in a portrait window.")
             {
-                screenshot, frames, level, measure, warmup, size, open, contactSheet, debug, data, seed, clockOffset, remote, simulate, speed,
+                screenshot, frames, level, measure, measureStart, warmup, size, open, contactSheet, debug, data, seed, clockOffset, remote, simulate, speed,
             };
             foreach (var option in plan.All)
                 Root.Options.Add(option);
@@ -152,6 +159,7 @@ internal sealed record HostOptions
                 Frames = counted ?? (measured ? 300 : 120),
                 Level = parse.GetValue(level),
                 Measure = measured,
+                MeasureStart = parse.GetValue(measureStart),
                 Warmup = parse.GetValue(warmup) ?? 120,
                 WindowWidth = width,
                 WindowHeight = height,

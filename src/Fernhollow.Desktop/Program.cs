@@ -1,5 +1,6 @@
 using Fernhollow.Desktop.Audio;
 using Fernhollow.Desktop.Drawing;
+using Fernhollow.Desktop.Startup;
 using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
@@ -20,15 +21,23 @@ namespace Fernhollow.Desktop;
 /// <summary>The desktop window host: opens the game in a portrait window drawn with raylib.</summary>
 public static class Program
 {
+    // Inside the data folder: files the game can always make again, such as the rasterised fonts.
+    private const string FontCacheFolder = "cache";
+
     /// <summary>
     /// Runs the game; returns 0 on a normal close, 1 on bad options, missing or bad content or an unusable data folder,
     /// 2 when no window could be opened. Every start-up fault is one line on standard error, never a stack trace.
     /// </summary>
     public static int Main(string[] args)
     {
+        var startup = new StartupTimeline();
+
+        // PERF: reading and checking the content takes about as long as opening the window, so it starts at once on
+        // a thread of its own; the main thread joins it once the window and the fonts are ready.
+        var content = BackgroundLoad<GameContent>.Start("content", () => GameContent.LoadInParallel(ContentLoader.FromDefaultRoot()), startup);
         try
         {
-            return Run(args);
+            return Run(args, startup, content);
         }
         catch (Exception e) when (e is ContentValidationException or PreferencesDamagedException or IOException or UnauthorizedAccessException
                                       or ArgumentException or FormatException or OverflowException or InvalidDataException)
@@ -38,7 +47,7 @@ public static class Program
         }
     }
 
-    private static int Run(string[] args)
+    private static int Run(string[] args, StartupTimeline startup, BackgroundLoad<GameContent> gameContent)
     {
         HostOptions options;
         try
@@ -58,16 +67,23 @@ public static class Program
         }
 
         NativeMemoryTuning.Apply();
+        startup.Lap("options");
         if (options.ContactSheetPath is { } sheet)
             return WithContent(content => ContactSheet.Write(options, content, sheet));
 
+        var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
         EngineServices services;
         string content;
+        BackgroundLoad<FontSources> fontSources;
         try
         {
-            services = CreateServices(options);
             content = ContentRoot.Find();
-            FontSet.RequireFiles(Path.Combine(content, "fonts"));
+            var fontFolder = Path.Combine(content, "fonts");
+            FontSet.RequireFiles(fontFolder);
+            var fontCache = options.DataFolder ?? dataFolder;
+            fontSources = BackgroundLoad<FontSources>.Start("fonts", () => FontSet.Read(fontFolder, fontCache is null ? null : Path.Combine(fontCache, FontCacheFolder)), startup);
+            services = CreateServices(options);
+            startup.Lap("services");
         }
         catch (Exception e) when (e is PreferencesDamagedException or IOException or UnauthorizedAccessException)
         {
@@ -75,25 +91,30 @@ public static class Program
             return 1;
         }
 
+        // A problem with the content or the options is told before one with the display, as it would be without a window.
+        using var window = WindowHost.Open(services, options, content, out var displayProblem, fontSources, startup);
         services.MakeCurrent();
         OpenRun? opening = null;
         var fontsReady = false;
         try
         {
+            var loaded = gameContent.Join();
+            startup.Lap("content joined");
+
             // The start scene waits for the remote configuration; this local stand-in is ready as soon as start-up is done.
-            var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
             var remote = LocalRemoteConfigService.Install(dataFolder, args);
             InstallPublisherSdk(options.DataFolder ?? dataFolder);
             if (options.Debug)
                 DebugMenu.Allow();
             if (options.Simulation is { } simulation)
-                StartSimulation(simulation, options.SimulationSpeed, dataFolder, services);
+                StartSimulation(simulation, options.SimulationSpeed, dataFolder, services, loaded);
             else if (options.Open is { } screen)
-                opening = OpenTargets.Start(OpenTargets.Find(screen));
+                opening = OpenTargets.Start(OpenTargets.Find(screen), new GameStartOptions { Content = loaded });
             else
-                GameBootstrap.Start(options.Level);
+                GameBootstrap.Start(options.Level, loaded);
             LoadingSteps.Current.Add("Preparing fonts…", () => fontsReady);
             remote.RaiseInitFinished();
+            startup.Lap("game start");
         }
         catch (Exception e) when (e is ContentValidationException or ArgumentOutOfRangeException)
         {
@@ -101,14 +122,18 @@ public static class Program
             return 1;
         }
 
-        using var window = WindowHost.Open(services, options, content);
         if (window is null)
+        {
+            Console.Error.WriteLine(displayProblem);
             return 2;
+        }
+
         using var audio = options.IsScripted ? null : RaylibAudio.Open();
         if (audio is not null)
             services.Audio = audio;
         services.Browser = new SystemBrowser();
         fontsReady = true;
+        startup.Lap("audio");
         var code = window.Run(opening is null ? null : () => opening.IsReached);
         BotController.Instance?.OnApplicationQuit();
         LeagueManager.Existing?.OnApplicationPause();
@@ -130,9 +155,8 @@ public static class Program
     }
 
     // Bots play the plan in the window at the chosen speed; their log goes to the data folder (memory for scripted runs).
-    private static void StartSimulation(SimulationPlanRequest request, float speed, string? dataFolder, EngineServices services)
+    private static void StartSimulation(SimulationPlanRequest request, float speed, string? dataFolder, EngineServices services, GameContent content)
     {
-        var content = GameContent.Load(ContentLoader.FromDefaultRoot());
         content.Install();
         var (startLevel, endLevel) = LevelNumbers.ParseRange(request.Levels, content.Levels.GridLevels.Count);
         Globals.DataFolderPath = dataFolder ?? "mem";

@@ -1,4 +1,5 @@
 using Fernhollow.Desktop.Drawing;
+using Fernhollow.Desktop.Startup;
 using Fernhollow.Engine;
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Rendering;
@@ -31,12 +32,16 @@ internal sealed class WindowHost : IDisposable
     private readonly FontTextMeasure textMeasure;
     private readonly Action drawWorld;
     private (Letterbox Letterbox, Camera2D Logical, Camera Camera) worldFrame;
+    private StartupTimeline? startup;
+    private bool shown;
 
-    private WindowHost(EngineServices services, HostOptions options, string contentFolder)
+    private WindowHost(EngineServices services, HostOptions options, string contentFolder, StartupTimeline? startup, BackgroundLoad<FontSources>? fontSources)
     {
         this.services = services;
         this.options = options;
-        fonts = FontSet.Load(Path.Combine(contentFolder, "fonts"));
+        this.startup = startup;
+        fonts = FontSet.Load(fontSources?.Join() ?? FontSet.Read(Path.Combine(contentFolder, "fonts"), cacheFolder: null));
+        startup?.Lap("fonts");
         sprites = new SpriteCache(Path.Combine(contentFolder, "sprites"));
         var text = new TextPainter(fonts);
         outlined = new OutlinedTextCache(text);
@@ -45,37 +50,43 @@ internal sealed class WindowHost : IDisposable
         textMeasure = new FontTextMeasure(fonts);
         interfaceDrawer = new UiDrawer(text, sprites, textMeasure);
         drawWorld = DrawWorld;
+        startup?.Lap("drawers");
     }
 
     /// <summary>The font the window's own labels use.</summary>
     public Font LabelFont => fonts.Bold;
 
     /// <summary>
-    /// Opens the window, or returns null after printing why it could not (no display); the caller closes it with <see cref="Dispose"/>.
+    /// Opens the window, or returns null with the <paramref name="problem"/> to tell the player (no display); the caller
+    /// closes it with <see cref="Dispose"/>. The window stays hidden until its first frame is drawn, so a start-up that
+    /// fails after it opened never flashes an empty window.
     /// </summary>
-    public static WindowHost? Open(EngineServices services, HostOptions options, string contentFolder)
+    /// <remarks>
+    /// <paramref name="fontSources"/> are the faces read meanwhile on another thread (read here when null);
+    /// <paramref name="startup"/>, when given, hears of the window's own start-up phases and of the first frame shown.
+    /// </remarks>
+    public static WindowHost? Open(EngineServices services, HostOptions options, string contentFolder, out string? problem, BackgroundLoad<FontSources>? fontSources = null, StartupTimeline? startup = null)
     {
-        if (DisplayProbe.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
+        problem = DisplayProbe.Problem();
+        if (problem is not null)
             return null;
-        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Fernhollow");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("The window could not be opened (no usable display or OpenGL driver).");
+            problem = "The window could not be opened (no usable display or OpenGL driver).";
             return null;
         }
 
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Measure ? 0 : 60);
+        startup?.Lap("window");
         try
         {
-            return new WindowHost(services, options, contentFolder);
+            return new WindowHost(services, options, contentFolder, startup, fontSources);
         }
         catch
         {
@@ -152,6 +163,12 @@ internal sealed class WindowHost : IDisposable
     // window should close now.
     private bool Frame(FrameStats? stats, string? screenshotPath, Action<Image>? capture = null)
     {
+        if (!shown)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            shown = true;
+        }
+
         stats?.BeginFrame();
         var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         services.TextMeasure = textMeasure;
@@ -175,6 +192,18 @@ internal sealed class WindowHost : IDisposable
             capture(Raylib.LoadImageFromScreen());
         Raylib.EndDrawing();
         stats?.Lap(FramePhase.Present);
+        if (startup is not null)
+        {
+            startup.Lap("first frame");
+            if (options.MeasureStart)
+            {
+                Console.WriteLine(startup.Summary());
+                return true;
+            }
+
+            startup = null;
+        }
+
         stats?.EndFrame();
         return AppQuit.IsRequested;
     }

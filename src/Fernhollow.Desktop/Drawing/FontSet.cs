@@ -8,6 +8,9 @@ internal sealed class FontSet : IDisposable
     /// <summary>Pixel size the glyph atlases are rendered at.</summary>
     public const int AtlasSize = 72;
 
+    private const string RegularFile = "DejaVuSans.ttf";
+    private const string BoldFile = "DejaVuSans-Bold.ttf";
+
     private FontSet(Font regular, Font bold)
     {
         Regular = regular;
@@ -20,12 +23,28 @@ internal sealed class FontSet : IDisposable
     /// <summary>DejaVu Sans Bold.</summary>
     public Font Bold { get; }
 
-    private const string RegularFile = "DejaVuSans.ttf";
-    private const string BoldFile = "DejaVuSans-Bold.ttf";
+    /// <summary>
+    /// Reads both faces from <paramref name="fontFolder"/> and their rasterised atlases from <paramref name="cacheFolder"/>
+    /// (none when null); touches no graphics, so it may run on any thread while the window opens. A missing face is an error naming it.
+    /// </summary>
+    public static FontSources Read(string fontFolder, string? cacheFolder) =>
+        new(FontFace.Read(Path.Combine(fontFolder, RegularFile), AtlasSize, Codepoints(), cacheFolder),
+            FontFace.Read(Path.Combine(fontFolder, BoldFile), AtlasSize, Codepoints(), cacheFolder));
 
-    /// <summary>Loads both faces from <paramref name="fontFolder"/>; a missing file is an error naming it.</summary>
-    public static FontSet Load(string fontFolder) =>
-        new(LoadFace(Path.Combine(fontFolder, RegularFile)), LoadFace(Path.Combine(fontFolder, BoldFile)));
+    /// <summary>Makes both faces from <paramref name="sources"/> on the window's thread, rasterising (and caching) a face the cache did not hold.</summary>
+    public static FontSet Load(FontSources sources)
+    {
+        var regular = sources.Regular.Load();
+        try
+        {
+            return new FontSet(regular, sources.Bold.Load());
+        }
+        catch
+        {
+            Raylib.UnloadFont(regular);
+            throw;
+        }
+    }
 
     /// <summary>Throws, naming the file, unless both faces are in <paramref name="fontFolder"/>: checked before the window opens.</summary>
     public static void RequireFiles(string fontFolder)
@@ -48,21 +67,6 @@ internal sealed class FontSet : IDisposable
         Raylib.UnloadFont(Bold);
     }
 
-    private static Font LoadFace(string path)
-    {
-        if (!File.Exists(path))
-            throw new FileNotFoundException($"The font file '{path}' is missing.", path);
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0)
-            throw new InvalidDataException($"The font file '{path}' could not be read.");
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
-    }
-
     // Latin letters with accents, and the few symbols the interface uses (the booster icons among them).
     private static int[] Codepoints()
     {
@@ -80,3 +84,6 @@ internal sealed class FontSet : IDisposable
         return list.ToArray();
     }
 }
+
+/// <summary>Both faces as read from disk, ready for <see cref="FontSet.Load"/>.</summary>
+internal sealed record FontSources(FontFace Regular, FontFace Bold);

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Boosters;
@@ -69,20 +70,64 @@ public sealed class GameContent
     public EnhancedAnimationParameter Animation { get; }
 
     /// <summary>Loads and validates every content file below <paramref name="loader"/>'s root.</summary>
-    public static GameContent Load(ContentLoader loader) =>
-        new(
-            loader.Root,
-            LevelCatalog.Load(loader),
-            GameParameters.Load(loader),
-            ProgressionContent.Load(loader),
-            AdvertTuning.Load(loader),
-            BoosterCatalog.Load(loader),
-            ShopContent.Load(loader),
-            BoardVisualTables.Load(loader),
-            EnhancedAnimationParameter.Load(loader),
-            LiveEventContent.Load(loader),
-            OnboardingContent.Load(loader),
-            ThemeContent.Load(loader));
+    public static GameContent Load(ContentLoader loader) => Load(loader, parts =>
+    {
+        foreach (var part in parts)
+            part();
+    });
+
+    /// <summary>
+    /// Like <see cref="Load(ContentLoader)"/>, with the files read on several threads at once to shorten a start-up that
+    /// waits for them; with more than one fault it reports the one <see cref="Load(ContentLoader)"/> would. Each part only
+    /// makes data, so the result is the same as the one-thread load's.
+    /// </summary>
+    public static GameContent LoadInParallel(ContentLoader loader) => Load(loader, parts =>
+    {
+        var failures = new ExceptionDispatchInfo?[parts.Length];
+        Parallel.For(0, parts.Length, i =>
+        {
+            try
+            {
+                parts[i]();
+            }
+            catch (Exception e)
+            {
+                failures[i] = ExceptionDispatchInfo.Capture(e);
+            }
+        });
+        foreach (var failure in failures)
+            failure?.Throw();
+    });
+
+    // The parts of the content in the order their faults are reported; `run` runs them all or throws.
+    private static GameContent Load(ContentLoader loader, Action<Action[]> run)
+    {
+        LevelCatalog levels = null!;
+        GameParameters parameters = null!;
+        ProgressionContent progression = null!;
+        AdvertTuning adverts = null!;
+        BoosterCatalog boosters = null!;
+        ShopContent shop = null!;
+        BoardVisualTables visuals = null!;
+        EnhancedAnimationParameter animation = null!;
+        LiveEventContent liveEvents = null!;
+        OnboardingContent onboarding = null!;
+        ThemeContent themes = null!;
+        run([
+            () => levels = LevelCatalog.Load(loader),
+            () => parameters = GameParameters.Load(loader),
+            () => progression = ProgressionContent.Load(loader),
+            () => adverts = AdvertTuning.Load(loader),
+            () => boosters = BoosterCatalog.Load(loader),
+            () => shop = ShopContent.Load(loader),
+            () => visuals = BoardVisualTables.Load(loader),
+            () => animation = EnhancedAnimationParameter.Load(loader),
+            () => liveEvents = LiveEventContent.Load(loader),
+            () => onboarding = OnboardingContent.Load(loader),
+            () => themes = ThemeContent.Load(loader),
+        ]);
+        return new(loader.Root, levels, parameters, progression, adverts, boosters, shop, visuals, animation, liveEvents, onboarding, themes);
+    }
 
     /// <summary>Makes this content the current game's authored data.</summary>
     public void Install()

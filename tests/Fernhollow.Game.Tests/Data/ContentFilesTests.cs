@@ -44,10 +44,38 @@ public sealed class ContentFilesTests : IDisposable
         Edit(file, field, value);
 
         var error = Assert.Throws<ContentValidationException>(() => GameContent.Load(new ContentLoader(root)));
+        var fromThreads = Assert.Throws<ContentValidationException>(() => GameContent.LoadInParallel(new ContentLoader(root)));
 
         Assert.Contains(file, error.Message);
         Assert.Contains(field, error.Message);
         Assert.Contains(problem, error.Message);
+        Assert.Equal(error.Message, fromThreads.Message);
+    }
+
+    [Fact]
+    public void Loading_on_many_threads_reports_the_same_fault_as_one_thread_when_several_files_are_bad()
+    {
+        // The first fault in load order is in the last level the index names; later parts load faster and fail first.
+        var levels = JsonNode.Parse(File.ReadAllText(Path.Combine(root, "levels/lists.json")), documentOptions: Lenient)!["GridLevels"]!.AsArray();
+        Edit("levels/" + levels[^1]!.GetValue<string>(), "SeedId", "\"many\"");
+        Edit("board/visual_tables.json", "textColors", null);
+        Edit("onboarding/themes.json", "colorPresets", null);
+
+        var error = Assert.Throws<ContentValidationException>(() => GameContent.Load(new ContentLoader(root)));
+        var fromThreads = Assert.Throws<ContentValidationException>(() => GameContent.LoadInParallel(new ContentLoader(root)));
+
+        Assert.Contains(levels[^1]!.GetValue<string>(), error.Message);
+        Assert.Equal(error.Message, fromThreads.Message);
+    }
+
+    [Fact]
+    public void Loading_on_many_threads_gives_the_same_content_as_one_thread()
+    {
+        var one = GameContent.Load(new ContentLoader(root));
+        var many = GameContent.LoadInParallel(new ContentLoader(root));
+
+        Assert.Equal(one.Levels.GridLevels.Select(one.Levels.FileOf), many.Levels.GridLevels.Select(many.Levels.FileOf));
+        Assert.Equal(Json(one), Json(many));
     }
 
     [Fact]
@@ -63,6 +91,11 @@ public sealed class ContentFilesTests : IDisposable
         Assert.Equal("#010203", GlobalVariables.ObjectMaterialTypeMaterialPair[ItemType.Red]);
         Assert.Equal(0.25f, Fernhollow.Game.Board.Motion.EnhancedAnimationParameter.Instance!.Jump_Power);
     }
+
+    // The authored parts as JSON, to compare two loads member by member.
+    private static string Json(GameContent content) =>
+        string.Join('\n', new object[] { content.Levels.GridLevels, content.Parameters, content.Boosters, content.Visuals, content.Animation, content.Onboarding, content.Themes }
+            .Select(part => JsonSerializer.Serialize(part, part.GetType(), ContentLoader.Options)));
 
     // Replaces (or, with a null value, removes) one top-level member of a copied file.
     private void Edit(string file, string field, string? value)
