@@ -6,8 +6,8 @@ namespace Fernhollow.Game.Simulation.Behaviours;
 public abstract class UserBehaviourBase
 {
     // PERF: a strategy decides before every throw; its front-cell lists are refilled rather than made anew.
-    private readonly List<(int row, int column)> fronts = new();
-    private readonly List<(int row, int column)> usableFronts = new();
+    private List<(int row, int column)>? fronts;
+    private List<(int row, int column)>? usableFronts;
 
     /// <summary>Creates a strategy that sees the game through <paramref name="senses"/>.</summary>
     protected UserBehaviourBase(IBotSenses senses) => Senses = senses;
@@ -43,6 +43,7 @@ public abstract class UserBehaviourBase
     /// </summary>
     protected List<(int row, int column)> FrontCells(bool includeObstacles)
     {
+        fronts ??= new();
         fronts.Clear();
         for (var r = 0; r < Board.Rows; r++)
         {
@@ -59,6 +60,7 @@ public abstract class UserBehaviourBase
     protected List<(int row, int column)> UsableFrontCellsOfC1()
     {
         var c1 = C1;
+        usableFronts ??= new();
         usableFronts.Clear();
         foreach (var front in FrontCells(includeObstacles: false))
         {
