@@ -6,14 +6,26 @@ namespace Fernhollow.Engine.Routines;
 /// <summary>Runs every timed routine of one game, resuming each once per frame in the order they started.</summary>
 public sealed class RoutineRunner
 {
+    // Passes over the routines a frame runs after the first to carry hand-offs on.
+    private const int MaxHandOffPasses = 32;
+
     private readonly List<Routine> running = new();
     private readonly List<Routine> snapshot = new();
+
+    // The own game time of the routine whose steps run now, or null between routine steps.
+    private double? stepTime;
 
     // PERF: a routine's stack of nested steps is handed on to the next routine once it ends, as hundreds start every turn.
     private readonly Stack<Stack<IEnumerator>> freeFrames = new();
 
     /// <summary>Game seconds a routine may wait on a condition or another routine before it is reported as stuck; 0 turns the watchdog off.</summary>
     public float WatchdogSeconds { get; set; } = 120f;
+
+    /// <summary>
+    /// Game time as the routine whose steps run now counts it (it may trail the frame, when the wait it went on from
+    /// was due earlier in the frame); the clock's game time outside routine steps. Timed waits and paces begin from it.
+    /// </summary>
+    public double Now => stepTime ?? EngineServices.Current.Clock.Time;
 
     /// <summary>Routines still running.</summary>
     public int Count => running.Count;
@@ -60,13 +72,28 @@ public sealed class RoutineRunner
         }
     }
 
-    /// <summary>Resumes each routine whose wait is over; routines started during this pass first resume next frame.</summary>
+    /// <summary>
+    /// Resumes each routine whose wait is over, in the order they started; then, while that made any routine go on,
+    /// resumes the routines whose routine or condition it waits for came about meanwhile, so a chain of hand-offs
+    /// between routines takes no extra frames. A routine that yielded null goes on next frame.
+    /// </summary>
     public void Update(double gameTime, double realTime)
     {
         snapshot.Clear();
         snapshot.AddRange(running);
+        var wentOn = false;
         foreach (var routine in snapshot)
-            routine.Step(gameTime, realTime, WatchdogSeconds);
+            wentOn |= routine.Step(gameTime, realTime, WatchdogSeconds);
+
+        // Bounded, so routines that keep waking each other cannot hold the frame: the rest goes on next frame.
+        for (var pass = 0; wentOn && pass < MaxHandOffPasses; pass++)
+        {
+            snapshot.Clear();
+            snapshot.AddRange(running);
+            wentOn = false;
+            foreach (var routine in snapshot)
+                wentOn |= routine.StepIfWaitEnded(gameTime, realTime);
+        }
     }
 
     /// <summary>What every running routine waits for now ("'name' waits for ..."), leaving out timed waits and next-frame steps.</summary>
@@ -83,6 +110,23 @@ public sealed class RoutineRunner
     }
 
     internal void Forget(Routine routine) => running.Remove(routine);
+
+    // Marks the start of a routine's steps at its own time; returns the time of the steps it interrupts, to restore after.
+    internal double? EnterSteps(double time)
+    {
+        var outer = stepTime;
+        stepTime = time;
+        return outer;
+    }
+
+    internal void LeaveSteps(double? outer) => stepTime = outer;
+
+    // Moves the running routine's own time on to a step it reached without waiting.
+    internal void CatchUp(double time)
+    {
+        if (stepTime is { } now && time > now)
+            stepTime = time;
+    }
 
     internal Stack<IEnumerator> RentFrames() => freeFrames.TryPop(out var frames) ? frames : new Stack<IEnumerator>();
 

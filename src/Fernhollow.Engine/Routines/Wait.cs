@@ -29,6 +29,8 @@ public static class Wait
 
         internal override bool IsTimed => true;
 
+        internal override double? DueAt => realTime ? null : end;
+
         internal override void Begin(double gameTime, double realTimeNow) => end = (realTime ? realTimeNow : gameTime) + seconds;
 
         // The small tolerance absorbs float rounding of frame times, so 3 frames of 0.1 s end a 0.3 s wait.

@@ -11,6 +11,9 @@ public abstract class WaitInstruction
     {
     }
 
+    /// <summary>The game time the wait ends at by itself, when it is known in advance; null otherwise.</summary>
+    internal virtual double? DueAt => null;
+
     /// <summary>True while the routine must stay paused.</summary>
     internal abstract bool KeepWaiting(double gameTime, double realTime);
 

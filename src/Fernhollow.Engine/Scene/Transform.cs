@@ -13,6 +13,8 @@ public sealed class Transform
     private bool worldDirty = true;
     private Matrix4x4 inverseWorld;
     private bool inverseDirty = true;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private bool rotationDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -75,7 +77,18 @@ public sealed class Transform
     /// <summary>Rotation in world space.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+        get
+        {
+            // PERF: moving pieces read their world rotation every frame; it is kept until this or a parent turns.
+            if (rotationDirty)
+            {
+                worldRotation = Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+                rotationDirty = false;
+            }
+
+            return worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -127,7 +140,7 @@ public sealed class Transform
 
         var worldPosition = Position;
         var worldRotation = Rotation;
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
         parent?.children.Add(this);
         MarkDirty();
@@ -161,12 +174,29 @@ public sealed class Transform
         return null;
     }
 
+    // PERF: a pool's parent holds hundreds of children and the one leaving was usually attached last, so the search
+    // runs from the end and compares references only.
+    private void RemoveChild(Transform child)
+    {
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(children[i], child))
+            {
+                children.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    // A clean matrix or rotation is only ever computed after its parent's, so when both are dirty here they are dirty
+    // in every descendant too.
     private void MarkDirty()
     {
-        if (worldDirty)
+        if (worldDirty && rotationDirty)
             return;
         worldDirty = true;
         inverseDirty = true;
+        rotationDirty = true;
         foreach (var child in children)
             child.MarkDirty();
     }

@@ -84,7 +84,7 @@ public sealed class LiftStackUpController : ObjectStackUpController, ILiftStackU
                 flower.Transform.LocalPosition += SunBlossomShift;
         }
 
-        yield return null;
+        yield return BoardStep.Wait();
     }
 
     /// <summary>

@@ -18,10 +18,10 @@ public class ObstacleStackUpController : ObjectStackUpController, IObstacleStack
     /// <summary>Kind of the obstacle.</summary>
     public ObstaclesType obstaclesType { get; set; }
 
-    /// <summary>Builds the obstacle's pieces with <paramref name="count"/> lives; the base obstacle has none and only waits a frame.</summary>
+    /// <summary>Builds the obstacle's pieces with <paramref name="count"/> lives; the base obstacle has none and only waits a board step.</summary>
     public virtual IEnumerator InitalizeObstacleItem(int count, float speedUp)
     {
-        yield return null;
+        yield return BoardStep.Wait();
     }
 
     /// <summary>One hit; the base obstacle ignores it.</summary>

@@ -131,7 +131,10 @@ public class BoosterRefusalTests
         var file = Path.Combine(Path.GetTempPath(), "fernhollow-boosters-" + Guid.NewGuid().ToString("N") + ".prefs");
         try
         {
-            var game = Start(Board, "R1", new Options { Preferences = PreferenceStore.Open(file) });
+            // Every change is written at the end of its frame, so the game may stop at any moment after the spend.
+            var store = PreferenceStore.Open(file);
+            store.AutoSaveIntervalSeconds = 0;
+            var game = Start(Board, "R1", new Options { Preferences = store });
             Bar.Press(Destroyer);
             game.Host.Step(2);
             game.Input.SimulationInjection(game.Grid.GetWorldPosition(1, 0).X);

@@ -9,11 +9,11 @@ namespace Fernhollow.Game.Board;
 
 public partial class ObjectStackUpController
 {
-    // The fast insertion pauses one frame after this many blocks so a huge transfer does not stall a single frame.
+    // The fast insertion pauses one step after this many blocks so a huge transfer is spread over a few frames.
     private const int FastInsertBatch = 31;
 
     /// <summary>
-    /// Moves <paramref name="insertedItems"/> onto this group one block per frame, each jumping to its place;
+    /// Moves <paramref name="insertedItems"/> onto this group one block per board step, each jumping to its place;
     /// waits for any insertion already running on this group first.
     /// </summary>
     public virtual IEnumerator InsertItems(Stack<BaseObjectController> insertedItems, float duration, bool IsNeedScale, float delayTime, float jumpPower, bool isRemaining)
@@ -21,6 +21,7 @@ public partial class ObjectStackUpController
         yield return WaitForOwnTurn();
         var target = GetLatestItemPosition() + stackedUpVector;
         var inserted = new List<BaseObjectController>(insertedItems.Count);
+        var pace = BoardStep.Pace();
         while (insertedItems.Count > 0)
         {
             var block = PushInserted(insertedItems, inserted);
@@ -30,7 +31,8 @@ public partial class ObjectStackUpController
             MovementManager.instance!.Jump(block.Transform, target, duration, delayTime, jumpPower, remainingJump);
             target += stackedUpVector;
             block.SetValue(stackedItems.Count);
-            yield return null;
+            if (pace.Next())
+                yield return pace;
         }
 
         yield return Wait.Until(() => AllLanded(inserted), "inserted blocks to land");
@@ -46,12 +48,13 @@ public partial class ObjectStackUpController
         yield return WaitForOwnTurn();
         var target = GetLatestItemPosition() + stackedUpVector;
         var inserted = new List<BaseObjectController>(insertedItems.Count);
+        var pace = BoardStep.Pace();
         while (insertedItems.Count > 0)
         {
             var block = PushInserted(insertedItems, inserted);
             block.SetValue(stackedItems.Count);
-            if (inserted.Count % FastInsertBatch == 0)
-                yield return null;
+            if (inserted.Count % FastInsertBatch == 0 && pace.Next())
+                yield return pace;
         }
 
         if (inserted.Count > 0)
@@ -74,8 +77,8 @@ public partial class ObjectStackUpController
     // Insertions into one group take turns: wait while another runs, then claim the group.
     private IEnumerator WaitForOwnTurn()
     {
-        while (IsOnProcess)
-            yield return null;
+        if (IsOnProcess)
+            yield return Wait.While(() => IsOnProcess, "another insertion into the same group to finish");
         IsInsertingItemsDone = false;
         IsOnProcess = true;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernhollow.Game.Board.Motion;
 
 namespace Fernhollow.Game.Board;
 
@@ -37,7 +38,7 @@ public partial class ObjectStackUpController
         return result;
     }
 
-    /// <summary>Releases every block of the group, zeroes <see cref="value"/>, then waits one frame.</summary>
+    /// <summary>Releases every block of the group, zeroes <see cref="value"/>, then waits one board step.</summary>
     public virtual IEnumerator ClearStack()
     {
         ParentCell?.HideeText();
@@ -49,6 +50,6 @@ public partial class ObjectStackUpController
         }
 
         value = 0;
-        yield return null;
+        yield return BoardStep.Wait();
     }
 }

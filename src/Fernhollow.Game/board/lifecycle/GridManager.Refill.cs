@@ -1,6 +1,7 @@
 using System.Collections;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Routines;
+using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;
 
 namespace Fernhollow.Game.Board.Lifecycle;
@@ -46,7 +47,7 @@ public sealed partial class GridManager
             if (emptyLines.Count == 0)
                 break;
             yield return MoveDownGridElements();
-            yield return null;
+            yield return BoardStep.Wait();
             if (missingTotalItemCount == 0 && lastPassMoves == 0)
             {
                 // Nothing moved and nothing came in, so the next pass would be the same: lines that only obstacles

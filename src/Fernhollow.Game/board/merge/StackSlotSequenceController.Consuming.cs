@@ -37,13 +37,13 @@ public sealed partial class StackSlotSequenceController
                 yield return ExecuteCombo(group);
             else
                 yield return CheckTheRemaining(group);
-            yield return null;
+            yield return BoardStep.Wait();
         }
         else
         {
             group.IsBusy = false;
             group.ParentCell?.ShowText(false);
-            yield return null;
+            yield return BoardStep.Wait();
         }
     }
 
@@ -72,7 +72,7 @@ public sealed partial class StackSlotSequenceController
             RemoveGroupFromCell(group, home);
         }
 
-        yield return null;
+        yield return BoardStep.Wait();
     }
 
     private IEnumerator GiveLeftoverTo(ObjectStackUpController group, MultiObjectController? home, MultiObjectController target, int k)

@@ -100,10 +100,12 @@ public abstract class ObjectMovementBase : IObjectMovement
     {
         o.Position = start;
         var k = Vector3.Distance(start, end) * speed;
+        var pace = BoardStep.Pace();
         while (Vector3.Distance(o.Position, end) >= SpeedMoveSnapDistance)
         {
-            yield return null;
-            o.Position = Vector3.Lerp(o.Position, end, Math.Clamp(Time.DeltaTime * k, 0f, 1f));
+            if (pace.Next())
+                yield return pace;
+            o.Position = Vector3.Lerp(o.Position, end, Math.Clamp(BoardStep.Seconds * k, 0f, 1f));
         }
 
         o.Position = end;

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Fernhollow.Engine.Storage;
-using Fernhollow.Engine.Timing;
 using Fernhollow.Game.Board.Generation;
+using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Shell;
 
@@ -10,7 +10,7 @@ namespace Fernhollow.Game.Board.Throwing;
 
 public sealed partial class InteractionController
 {
-    // The snap pulls the stack this fraction of the rest per second (clamped to one frame's worth), until this close.
+    // The snap pulls the stack this fraction of the rest per second (clamped to one board step's worth), until this close.
     private const float SnapSpeed = 30f;
     private const float SnapTolerance = 0.01f;
 
@@ -80,12 +80,14 @@ public sealed partial class InteractionController
         }
 
         var target = stack.Transform.Position with { X = snap };
+        var pace = BoardStep.Pace();
         while (Vector3.Distance(stack.Transform.Position, target) > SnapTolerance)
         {
-            stack.Transform.Position = Vector3.Lerp(stack.Transform.Position, target, Math.Clamp(SnapSpeed * Time.DeltaTime, 0f, 1f));
+            stack.Transform.Position = Vector3.Lerp(stack.Transform.Position, target, Math.Clamp(SnapSpeed * BoardStep.Seconds, 0f, 1f));
             if (MathF.Abs(stack.Transform.Position.X) <= borderValue)
                 stackStartPos = stack.Transform.Position;
-            yield return null;
+            if (pace.Next())
+                yield return pace;
         }
 
         stack.Transform.Position = target;

@@ -18,9 +18,14 @@ public static class LevelPlayer
     /// (the default content folder when null). Throws <see cref="InvalidOperationException"/> when the attempt neither
     /// ends nor can go on.
     /// </summary>
-    public static PlayResult Play(PlayOptions options, GameContent? content = null)
+    public static PlayResult Play(PlayOptions options, GameContent? content = null) => PlayTimed(options, content).Result;
+
+    /// <summary>Plays like <see cref="Play"/> and also reports the game time every turn took.</summary>
+    public static TimedPlay PlayTimed(PlayOptions options, GameContent? content = null)
     {
-        var host = new HeadlessHost(options.Seed);
+        if (options.FramesPerSecond is < 1 or > 1000)
+            throw new ArgumentOutOfRangeException(nameof(options), options.FramesPerSecond, "The frame rate must lie between 1 and 1000 frames per second.");
+        var host = new HeadlessHost(options.Seed, 1f / options.FramesPerSecond);
         host.Services.LogSinks.AddRange(options.LogSinks);
         if (options.AnalyticsFolder is { } folder)
             PublisherSdk.Install(new PublisherSdk(new RotatingFileAnalyticsOutput(folder)));
@@ -45,6 +50,7 @@ public static class LevelPlayer
 
         if (!host.StepUntil(() => bot is { IsOver: true }, options.MaxFrames))
             throw new InvalidOperationException($"Level {options.LevelNumber} with seed {options.Seed} did not end within {options.MaxFrames} frames.");
-        return bot!.Result ?? throw new InvalidOperationException($"Level {options.LevelNumber} with seed {options.Seed} got stuck: no row could take the stack.");
+        var result = bot!.Result ?? throw new InvalidOperationException($"Level {options.LevelNumber} with seed {options.Seed} got stuck: no row could take the stack.");
+        return new TimedPlay(result, bot.TurnSeconds.ToList());
     }
 }

@@ -1,3 +1,4 @@
+using Fernhollow.Engine;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Board;
 using Fernhollow.Game.Board.Goals;
@@ -22,11 +23,19 @@ public sealed class PlayBot : Component
     // the throw is tried again every frame until the board has settled.
     private bool isThrowPending;
 
+    private readonly List<float> turnSeconds = new();
+
+    // Game time of the throw that opened the turn now running, or null between turns.
+    private double? turnStartedAt;
+
     /// <summary>Where the stacks go.</summary>
     public ThrowPicker? picker;
 
     /// <summary>Stacks thrown so far.</summary>
     public int Throws { get; private set; }
+
+    /// <summary>Game seconds of every finished turn, from the throw to the next stack being ready or the level's end.</summary>
+    public IReadOnlyList<float> TurnSeconds => turnSeconds;
 
     /// <summary>The outcome, once the level has ended.</summary>
     public PlayResult? Result { get; private set; }
@@ -85,8 +94,16 @@ public sealed class PlayBot : Component
     private static bool IsBoardSettled() =>
         GridStateManager.Instance?.CurrentStateGrid is StatesGrid.GridReady && StackSlotManager.Instance is { SequenceControllerCount: 0 };
 
+    private void CloseTurn()
+    {
+        if (turnStartedAt is { } start)
+            turnSeconds.Add((float)(EngineServices.Current.Clock.Time - start));
+        turnStartedAt = null;
+    }
+
     private void ThrowNextStack()
     {
+        CloseTurn();
         isThrowPending = false;
         if (picker is null || Result is not null || GameManager.instance is not { IsGameFinished: false } || MovesLeft() <= 0)
             return;
@@ -107,6 +124,7 @@ public sealed class PlayBot : Component
 
         var release = picker.Next(centres, slots.IsTargetCellEmpty)!.Value;
         Throws++;
+        turnStartedAt = EngineServices.Current.Clock.Time;
         input.SimulationInjection(release);
     }
 
@@ -116,5 +134,9 @@ public sealed class PlayBot : Component
             CanvasController.instance?.OnClickContinueExitButton();
     }
 
-    private void RecordResult(bool isWin) => Result ??= new PlayResult(isWin, MovesLeft(), Throws);
+    private void RecordResult(bool isWin)
+    {
+        CloseTurn();
+        Result ??= new PlayResult(isWin, MovesLeft(), Throws);
+    }
 }

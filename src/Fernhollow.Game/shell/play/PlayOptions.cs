@@ -21,6 +21,9 @@ public sealed record PlayOptions
     /// <summary>Where the game also reports its messages (none by default).</summary>
     public IReadOnlyList<Fernhollow.Engine.Logging.ILogSink> LogSinks { get; init; } = [];
 
+    /// <summary>Frames the virtual clock runs per second of game time; a turn should last as long at any rate.</summary>
+    public int FramesPerSecond { get; init; } = 60;
+
     /// <summary>Frames after which an attempt that has not ended is given up as stuck.</summary>
     public int MaxFrames { get; init; } = 2_000_000;
 }

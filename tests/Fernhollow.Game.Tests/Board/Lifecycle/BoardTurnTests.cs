@@ -67,7 +67,8 @@ public sealed class BoardTurnTests
     [Fact]
     public void A_board_build_that_waits_for_a_cell_that_never_finishes_is_reported_by_name()
     {
-        var game = FlowFixture.Build(FlowFixtureLevel.Parse(". R3 B3", ". G3 Y3"));
+        // The tall pile is still building when the short one is done, so the board build is still waiting for cells.
+        var game = FlowFixture.Build(FlowFixtureLevel.Parse(". R3 B9", ". G3 Y3"));
         game.Host.Services.Routines.WatchdogSeconds = 2f;
         var stuck = new List<(string Routine, string What)>();
         game.Host.Services.Routines.Stuck += (routine, what) => stuck.Add((routine.Name, what));

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Fernhollow.Game.Shell.Play;
+
+namespace Fernhollow.Game.Tests.Play;
+
+/// <summary>A turn lasts as long in game time whatever the frame rate: the board's chained steps wait for time, not for frames.</summary>
+public class TurnPacingTests
+{
+    // Seeded attempts at shipped levels with long merge chains, leftovers, collections and refills (turns of 12 to 19 s).
+    [Theory]
+    [InlineData(7, 30)]
+    [InlineData(7, 144)]
+    [InlineData(2, 30)]
+    [InlineData(2, 144)]
+    public void Every_turn_takes_the_game_time_it_takes_at_60_frames_a_second_within_a_tenth(int level, int framesPerSecond)
+    {
+        var reference = Play(level, 60);
+        var other = Play(level, framesPerSecond);
+
+        Assert.Equal(reference.Result.Throws, reference.TurnSeconds.Count);
+        Assert.Contains(reference.TurnSeconds, seconds => seconds > 10f);
+        Assert.Equal(reference.Result, other.Result);
+        Assert.Equal(reference.TurnSeconds.Count, other.TurnSeconds.Count);
+        for (var turn = 0; turn < reference.TurnSeconds.Count; turn++)
+        {
+            var expected = reference.TurnSeconds[turn];
+            Assert.True(
+                MathF.Abs(other.TurnSeconds[turn] - expected) <= 0.1f * expected,
+                $"turn {turn + 1} of level {level}: {other.TurnSeconds[turn]:0.00} s at {framesPerSecond} fps, {expected:0.00} s at 60 fps");
+        }
+    }
+
+    [Fact]
+    public void The_turn_report_gives_each_level_s_longest_turn_at_each_rate_and_names_the_levels_that_keep_the_player_waiting()
+    {
+        var content = PlayContent.BlueBoard(blue: 10, moves: 8);
+        var played = LevelPlayer.PlayTimed(new PlayOptions { LevelNumber = 2, Seed = 1 }, content);
+
+        var lines = TurnReport.Build([2], seed: 1, [60, 30], content).Split(Environment.NewLine);
+
+        Assert.Equal("| Level | Result | Throws | Longest turn | Seconds at 60 fps | Seconds at 30 fps |", lines[0]);
+        var row = lines[2].Split('|', StringSplitOptions.TrimEntries);
+        Assert.Equal(["2", "win", played.Result.Throws.ToString(CultureInfo.InvariantCulture), played.LongestTurn.ToString(CultureInfo.InvariantCulture)], row[1..5]);
+        Assert.Equal(played.LongestTurnSeconds, float.Parse(row[5], CultureInfo.InvariantCulture), 0.005f);
+        Assert.Equal(played.LongestTurnSeconds > TurnReport.LongWaitSeconds ? "Turns longer than 8 s at 60 fps: levels 2." : "No turn lasts longer than 8 s at 60 fps.", lines[4]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1001)]
+    public void A_frame_rate_outside_1_to_1000_is_refused(int framesPerSecond) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => LevelPlayer.PlayTimed(new PlayOptions { LevelNumber = 2, FramesPerSecond = framesPerSecond }, PlayContent.BlueBoard(blue: 10, moves: 8)));
+
+    private static TimedPlay Play(int level, int framesPerSecond) =>
+        LevelPlayer.PlayTimed(new PlayOptions { LevelNumber = level, Seed = 1, FramesPerSecond = framesPerSecond });
+}
