@@ -35,6 +35,7 @@ internal sealed class WindowHost : IDisposable
     private (Letterbox Letterbox, Camera2D Logical, Camera Camera) worldFrame;
     private StartupTimeline? startup;
     private bool shown;
+    private bool drawingLoadingScreen;
 
     private WindowHost(EngineServices services, HostOptions options, string contentFolder, StartupTimeline? startup, BackgroundLoad<FontSources>? fontSources)
     {
@@ -132,6 +133,28 @@ internal sealed class WindowHost : IDisposable
     }
 
     /// <summary>
+    /// Draws one frame of <paramref name="loading"/>, a game holding only the loading screen, and goes back to this
+    /// window's game: the player sees the loading screen while the game itself is still starting.
+    /// </summary>
+    public void DrawLoadingScreen(EngineServices loading)
+    {
+        var game = services;
+        services = loading;
+        loading.MakeCurrent();
+        drawingLoadingScreen = true;
+        try
+        {
+            Frame(null, null);
+        }
+        finally
+        {
+            drawingLoadingScreen = false;
+            services = game;
+            game.MakeCurrent();
+        }
+    }
+
+    /// <summary>
     /// Plays <paramref name="game"/> in the window until <paramref name="ready"/> holds and <paramref name="settleFrames"/>
     /// more frames have drawn, and returns a picture of the last one (the caller unloads it), or null when the window closed
     /// or the screen was not reached.
@@ -174,7 +197,7 @@ internal sealed class WindowHost : IDisposable
         var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         services.TextMeasure = textMeasure;
         InputFeeder.Feed(services.Input, letterbox);
-        if (!options.IsScripted)
+        if (!options.IsScripted && !drawingLoadingScreen)
             FollowFocus();
         var seconds = options.IsScripted ? ScriptedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
         FrameLoop.RunFrame(services, seconds);
@@ -195,14 +218,17 @@ internal sealed class WindowHost : IDisposable
         stats?.Lap(FramePhase.Present);
         if (startup is not null)
         {
-            startup.Lap("first frame");
-            if (options.MeasureStart)
+            startup.FramePresented(drawingLoadingScreen ? "loading screen frame" : "first frame");
+            if (!drawingLoadingScreen)
             {
-                Console.WriteLine(startup.Summary());
-                return true;
-            }
+                if (options.MeasureStart)
+                {
+                    Console.WriteLine(startup.Summary());
+                    return true;
+                }
 
-            startup = null;
+                startup = null;
+            }
         }
 
         stats?.EndFrame();
