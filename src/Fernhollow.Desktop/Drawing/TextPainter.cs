@@ -5,6 +5,7 @@ using Color = Fernhollow.Engine.Rendering.Color;
 namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>Draws one line of text with an optional outline and drop shadow, inside a 2D mode whose units are logical pixels (y down).</summary>
+// Outlines come from the faces' baked outline glyphs; only outlines thicker than those are drawn as eight offset copies.
 internal sealed class TextPainter
 {
     private static readonly Vector2[] OutlineDirections =
@@ -31,8 +32,11 @@ internal sealed class TextPainter
         if (outlineWidth > 0f && outline.A > 0f)
         {
             var edge = ToRaylib(outline.WithAlpha(outline.A * fill.A));
-            foreach (var d in OutlineDirections)
-                Raylib.DrawTextEx(font, text, topLeft + d * outlineWidth, size, spacing, edge);
+            if (!fonts.Outlines(bold).TryDraw(text, topLeft, size, spacing, outlineWidth, edge))
+            {
+                foreach (var d in OutlineDirections)
+                    Raylib.DrawTextEx(font, text, topLeft + d * outlineWidth, size, spacing, edge);
+            }
         }
 
         Raylib.DrawTextEx(font, text, topLeft, size, spacing, ToRaylib(fill));
