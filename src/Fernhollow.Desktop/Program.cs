@@ -31,6 +31,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var startup = new StartupTimeline();
+        GraphicsLibraryWarmup.Start();
 
         // PERF: reading and checking the content takes about as long as opening the window, so it starts at once on
         // a thread of its own; the main thread joins it once the window and the fonts are ready.
@@ -93,6 +94,8 @@ public static class Program
 
         // A problem with the content or the options is told before one with the display, as it would be without a window.
         using var window = WindowHost.Open(services, options, content, out var displayProblem, fontSources, startup);
+        if (window is not null && !options.IsScripted)
+            ShowLoadingScreen(window);
         services.MakeCurrent();
         OpenRun? opening = null;
         var fontsReady = false;
@@ -139,6 +142,17 @@ public static class Program
         LeagueManager.Existing?.OnApplicationPause();
         services.Preferences.TrySave();
         return code;
+    }
+
+    // PERF: the loading screen is on screen as soon as the window and the fonts are, while the game starts behind it
+    // (the game's own start scene then shows the same screen and fills its bar). Scripted runs skip it, so their
+    // frames count as before.
+    private static void ShowLoadingScreen(WindowHost window)
+    {
+        var loading = new EngineServices(0, PreferenceStore.InMemory(), new SystemWallClock());
+        loading.MakeCurrent();
+        LoadingScreen.Build();
+        window.DrawLoadingScreen(loading);
     }
 
     private static int WithContent(Func<string, int> run)

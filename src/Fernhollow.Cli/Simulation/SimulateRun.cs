@@ -47,6 +47,7 @@ public static class SimulateRun
         RunReport.PrintResults(console, stats, result.Problems.Select(p => p.Problem!));
         console.WriteLine($"log: {csvPath}");
         console.WriteLine($"chart: {png}");
+        RunReport.PrintSearches(console, result);
         RunReport.PrintTiming(console, result);
         var code = ExitCodeOf(total, result.Problems.Count());
         if (code != 0)

@@ -40,7 +40,7 @@ public sealed partial class StartupTests : IDisposable
         Assert.True(run.ExitCode == 0, $"The window host failed ({run.ExitCode}):\n{run.Errors}");
         var line = Assert.Single(run.Output.Split('\n'), l => l.StartsWith("launch to first frame ms:", StringComparison.Ordinal));
         Assert.Matches(Measurement(), line);
-        foreach (var phase in new[] { "runtime", "options", "content (background)", "fonts (background)", "window", "fonts", "game start", "first frame" })
+        foreach (var phase in new[] { "runtime", "options", "content (background)", "fonts (background)", "window", "fonts", "loading screen frame", "game start", "first frame" })
             Assert.Contains($" {phase} ", line, StringComparison.Ordinal);
     }
 
@@ -53,6 +53,6 @@ public sealed partial class StartupTests : IDisposable
         return ScreenshotPixels.Load(shot);
     }
 
-    [GeneratedRegex(@"^launch to first frame ms: [1-9]\d*; phases \(start\+length ms\): runtime 0\+\d+(, [a-z ()]+ \d+\+\d+)+$")]
+    [GeneratedRegex(@"^launch to first frame ms: [1-9]\d*; launch to the game's first frame ms: [1-9]\d*; phases \(start\+length ms\): runtime 0\+\d+(, [a-z ()]+ \d+\+\d+)+; compiled on start: \d+ methods in \d+ ms, \d+ in \d+ ms on the main thread; collections: \d+ pausing \d+ ms, \d+ MB allocated$")]
     private static partial Regex Measurement();
 }
