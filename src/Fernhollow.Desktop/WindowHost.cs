@@ -28,6 +28,7 @@ internal sealed class WindowHost : IDisposable
     private readonly LabelDrawer labels;
     private readonly DrawList drawList = new();
     private readonly PausedWorldCache pausedWorld = new();
+    private readonly InterfaceCache interfaceCache = new();
     private readonly UiDrawer interfaceDrawer;
     private readonly FontTextMeasure textMeasure;
     private readonly Action drawWorld;
@@ -278,6 +279,7 @@ internal sealed class WindowHost : IDisposable
     {
         scene.Dispose();
         pausedWorld.Dispose();
+        interfaceCache.Dispose();
         outlined.Dispose();
         sprites.Dispose();
         fonts.Dispose();
@@ -288,7 +290,7 @@ internal sealed class WindowHost : IDisposable
     {
         Raylib.ClearBackground(new Raylib_cs.Color(12, 16, 22, 255));
         var scale = letterbox.Scale;
-        Raylib.BeginScissorMode((int)letterbox.Left, (int)letterbox.TopEdge, (int)MathF.Ceiling(LogicalScreen.Width * scale), (int)MathF.Ceiling(LogicalScreen.Height * scale));
+        ScreenScissor.Begin(letterbox);
         var logical = new Camera2D(new System.Numerics.Vector2(letterbox.Left, letterbox.TopEdge), System.Numerics.Vector2.Zero, 0f, scale);
         var camera = Camera.Main;
         if (camera is not null)
@@ -305,9 +307,8 @@ internal sealed class WindowHost : IDisposable
         }
 
         stats?.Lap(FramePhase.Labels);
-        Raylib.BeginMode2D(logical);
-        interfaceDrawer.Draw(services.Scene, letterbox);
-        Raylib.EndMode2D();
+        interfaceDrawer.Collect(services.Scene);
+        interfaceCache.Draw(interfaceDrawer, letterbox, logical);
         Raylib.EndScissorMode();
         stats?.Lap(FramePhase.Interface);
     }
@@ -332,7 +333,7 @@ internal sealed class WindowHost : IDisposable
         var position = camera?.Transform.Position ?? System.Numerics.Vector3.Zero;
         return string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"shapes: {scene.ShapesDrawn}, blocks: {scene.PrismsDrawn}, triangles: {scene.TrianglesDrawn}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
+            $"shapes: {scene.ShapesDrawn}, blocks: {scene.PrismsDrawn}, triangles: {scene.TrianglesDrawn}, board repaints: {scene.SolidRebuilds}, interface repaints: {interfaceCache.Captures}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
     }
 
     // A soft vertical gradient from the camera's colour: lighter at the top, darker toward the player.
