@@ -13,6 +13,7 @@ public class TurnPacingTests
     [Theory]
     [InlineData(7, 30, true)]
     [InlineData(7, 144, true)]
+    [InlineData(2, 30, true)] // at 30 fps a throw comes in the very step its previous turn ended: it starts at the usual pace
     [InlineData(2, 30, false)]
     [InlineData(2, 144, false)]
     public void Every_turn_takes_the_game_time_it_takes_at_60_frames_a_second_within_a_tenth(int level, int framesPerSecond, bool hurry)

@@ -1,5 +1,6 @@
 using Fernhollow.Engine;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Data.Parameters;
 
 namespace Fernhollow.Game.Board.State;
@@ -18,6 +19,7 @@ public sealed class TurnTempo : Component
     private static readonly PerGameSlot<TurnTempo> Instances = new();
 
     private double? busySince;
+    private EventManager? events;
 
     /// <summary>The tempo of the game on this thread, or null when the scene has none.</summary>
     public static TurnTempo? Instance => Instances.Get();
@@ -38,12 +40,36 @@ public sealed class TurnTempo : Component
     protected override void OnDestroy() => Instances.ClearIf(this);
 
     /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        events = EventManager.instance;
+        if (events is not null)
+            events.OnThrowingEvent += OnThrow;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        if (events is not null)
+            events.OnThrowingEvent -= OnThrow;
+        events = null;
+    }
+
+    /// <inheritdoc />
     protected override void Update()
     {
         if (TurnWatchdog.IsWaitingForPlayer())
             busySince = null;
         else
             busySince ??= EngineServices.Current.Clock.Time;
+    }
+
+    // A throw onto a settled board starts a turn, even when it comes in the very step the previous turn ended (before
+    // any frame could see the board waiting); a throw while merges still run belongs to the running turn.
+    private void OnThrow(float x)
+    {
+        if (GridStateManager.Instance?.CurrentStateGrid == StatesGrid.GridReady && StackSlotManager.Instance is { SequenceControllerCount: <= 1 })
+            busySince = EngineServices.Current.Clock.Time;
     }
 
     private float CurrentSpeed()
