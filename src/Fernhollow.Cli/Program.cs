@@ -9,7 +9,11 @@ namespace Fernhollow.Cli;
 public static class Program
 {
     /// <summary>Parses the command line and runs the chosen command; a fault prints one line on standard error and exits non-zero.</summary>
-    public static int Main(string[] args) => Run(args, Environment.GetEnvironmentVariable);
+    public static int Main(string[] args)
+    {
+        JitProfile.Start(args, Environment.GetEnvironmentVariable);
+        return Run(args, Environment.GetEnvironmentVariable);
+    }
 
     /// <summary>Runs <paramref name="args"/> with the process environment read through <paramref name="environment"/>, as a batch scheduler would set it.</summary>
     public static int Run(string[] args, Func<string, string?> environment)

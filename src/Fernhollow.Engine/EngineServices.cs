@@ -49,6 +49,9 @@ public sealed class EngineServices
     /// <summary>True when a set is installed on this thread.</summary>
     public static bool HasCurrent => current is not null;
 
+    /// <summary>The set in force on this thread, or null; one thread-static read for the hottest lookups.</summary>
+    internal static EngineServices? CurrentOrNull => current;
+
     /// <summary>This game's values of every <see cref="PerGameSlot{T}"/>.</summary>
     internal SlotValues Slots { get; } = new();
 

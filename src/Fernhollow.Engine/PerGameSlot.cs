@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fernhollow.Engine;
 
 /// <summary>
@@ -10,18 +12,19 @@ public sealed class PerGameSlot<T>
     // PERF: single instances are read many times a frame; the value sits in the game's own array, found by number.
     private readonly int slot = SlotValues.NewSlot();
 
+    // PERF: one thread-static read and no type check; only Set and GetOrCreate fill a slot, always with a T.
     /// <summary>The current game's value, or null when none was set or no game runs on this thread.</summary>
-    public T? Get() => EngineServices.HasCurrent ? (T?)EngineServices.Current.Slots.Get(slot) : null;
+    public T? Get() => Unsafe.As<T?>(EngineServices.CurrentOrNull?.Slots.Get(slot));
 
     /// <summary>The current game's value, created by <paramref name="create"/> on first use.</summary>
     public T GetOrCreate(Func<T> create)
     {
         var slots = EngineServices.Current.Slots;
-        if (slots.Get(slot) is T existing)
-            return existing;
+        if (slots.Get(slot) is { } existing)
+            return Unsafe.As<T>(existing);
         var created = create();
-        if (slots.Get(slot) is T madeMeanwhile)
-            return madeMeanwhile;
+        if (slots.Get(slot) is { } madeMeanwhile)
+            return Unsafe.As<T>(madeMeanwhile);
         slots.Set(slot, created);
         return created;
     }

@@ -155,6 +155,7 @@ public sealed partial class DeploymentTests : IDisposable
         start.Environment.Remove("FERNHOLLOW_CONTENT");
         start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        start.Environment[JitProfile.FolderVariable] = "off";
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         using var process = Process.Start(start)!;

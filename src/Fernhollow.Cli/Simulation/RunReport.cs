@@ -1,5 +1,7 @@
 using System.Globalization;
+using Fernhollow.Game.Board.Merge;
 using Fernhollow.Game.Simulation.Batch;
+using Fernhollow.Game.Simulation.Behaviours;
 using Spectre.Console;
 
 namespace Fernhollow.Cli.Simulation;
@@ -32,6 +34,35 @@ public static class RunReport
         console.Write(table);
     }
 
+    /// <summary>
+    /// Prints how many chain searches the attempts ran and how many ran out of budget and took their fallback instead of
+    /// the exact chain, with the most work a search that finished exactly needed against the budget.
+    /// </summary>
+    public static void PrintSearches(IAnsiConsole console, BatchResult result)
+    {
+        var tallies = result.Attempts.Select(a => a.Searches).OfType<SearchTally>().ToList();
+        var merges = tallies.Sum(t => t.MergeSearches);
+        var mergeHits = tallies.Sum(t => t.MergeBudgetHits);
+        var goals = tallies.Sum(t => t.GoalSearches);
+        var goalHits = tallies.Sum(t => t.GoalBudgetHits);
+        console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "merge path searches: {0:N0}, {1:N0} over budget ({2:0.000}% exact); most work {3:N0} of {4:N0}",
+            merges,
+            mergeHits,
+            ExactPercent(merges, mergeHits),
+            tallies.Select(t => t.MostMergeWork).DefaultIfEmpty().Max(),
+            new MergePathSearch().WorkBudget));
+        console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "goal chain searches: {0:N0}, {1:N0} over budget ({2:0.000}% exact); most {3:N0} of {4:N0} branches",
+            goals,
+            goalHits,
+            ExactPercent(goals, goalHits),
+            tallies.Select(t => t.MostGoalWork).DefaultIfEmpty().Max(),
+            new GoalPathSearch().WorkBudget));
+    }
+
     /// <summary>Prints where the time went and the closing line "attempts: N, attempts per second: X".</summary>
     public static void PrintTiming(IAnsiConsole console, BatchResult result)
     {
@@ -59,6 +90,8 @@ public static class RunReport
 
         console.WriteLine(string.Format(CultureInfo.InvariantCulture, "attempts: {0}, attempts per second: {1:0.0}", count, rate));
     }
+
+    private static double ExactPercent(long searches, long budgetHits) => searches > 0 ? (searches - budgetHits) * 100.0 / searches : 100;
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

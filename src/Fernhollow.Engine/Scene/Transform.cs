@@ -5,7 +5,9 @@ namespace Fernhollow.Engine.Scene;
 /// <summary>Position, rotation and scale of a scene object relative to its parent, with world-space views.</summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = new();
+    // PERF: made with the first child; most transforms (blocks, labels) never have one.
+    private static readonly List<Transform> NoChildren = new(0);
+    private List<Transform>? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -13,6 +15,8 @@ public sealed class Transform
     private bool worldDirty = true;
     private Matrix4x4 inverseWorld;
     private bool inverseDirty = true;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private bool rotationDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -23,7 +27,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Direct children, in the order they were attached.</summary>
-    public IReadOnlyList<Transform> Children => children;
+    public IReadOnlyList<Transform> Children => children ?? NoChildren;
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
@@ -75,7 +79,18 @@ public sealed class Transform
     /// <summary>Rotation in world space.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+        get
+        {
+            // PERF: moving pieces read their world rotation every frame; it is kept until this or a parent turns.
+            if (rotationDirty)
+            {
+                worldRotation = Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+                rotationDirty = false;
+            }
+
+            return worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -127,9 +142,10 @@ public sealed class Transform
 
         var worldPosition = Position;
         var worldRotation = Rotation;
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null)
+            (parent.children ??= new List<Transform>()).Add(this);
         MarkDirty();
         if (keepWorldPosition)
         {
@@ -149,7 +165,7 @@ public sealed class Transform
     /// <summary>Finds a direct or deeper child by name.</summary>
     public Transform? Find(string name)
     {
-        foreach (var child in children)
+        foreach (var child in children ?? NoChildren)
         {
             if (child.GameObject.Name == name)
                 return child;
@@ -161,12 +177,33 @@ public sealed class Transform
         return null;
     }
 
+    // PERF: a pool's parent holds hundreds of children and the one leaving was usually attached last, so the search
+    // runs from the end and compares references only.
+    private void RemoveChild(Transform child)
+    {
+        if (children is null)
+            return;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(children[i], child))
+            {
+                children.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    // A clean matrix or rotation is only ever computed after its parent's, so when both are dirty here they are dirty
+    // in every descendant too.
     private void MarkDirty()
     {
-        if (worldDirty)
+        if (worldDirty && rotationDirty)
             return;
         worldDirty = true;
         inverseDirty = true;
+        rotationDirty = true;
+        if (children is null)
+            return;
         foreach (var child in children)
             child.MarkDirty();
     }

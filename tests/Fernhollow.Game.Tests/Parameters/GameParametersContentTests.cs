@@ -42,6 +42,8 @@ public class GameParametersContentTests
     [InlineData("winParameters[2]", null, "winParameters", "exactly 3")]
     [InlineData("failParameters[2]", null, "failParameters", "at least 3")]
     [InlineData("boosterParameters.prices[1]", "-5", "boosterParameters.prices[1]", "negative")]
+    [InlineData("winParameters[1].coinAmount_Win", "-3", "winParameters[1].coinAmount_Win", "negative")]
+    [InlineData("giftBoxParameters.GiftBoxes[0].coinAmount", "2000000", "giftBoxParameters.GiftBoxes[0].coinAmount", "at most 1000000")]
     [InlineData("leagueParameters.starAmounts[1]", null, "leagueParameters.starAmounts", "at least 2")]
     [InlineData("gridParameters.grid_stackCount_Max", "2", "gridParameters.grid_stackCount_Max", "greater than grid_stackCount_Min")]
     [InlineData("gridParameters.center_stackCount_Min_Critical", "0", "gridParameters.center_stackCount_Min_Critical", "at least 1")]

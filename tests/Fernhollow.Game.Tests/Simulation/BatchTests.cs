@@ -24,6 +24,18 @@ public sealed class BatchTests : IDisposable
     }
 
     [Fact]
+    public void Each_attempt_counts_its_own_chain_searches_whatever_the_number_of_workers()
+    {
+        var serial = Run(workers: 1, startLevel: 1, endLevel: 3);
+        var parallel = Run(workers: 3, startLevel: 1, endLevel: 3);
+
+        static string Tallies(BatchResult result) => string.Join(' ', result.Attempts.Select(a => $"{a.Searches?.MergeSearches}/{a.Searches?.MergeBudgetHits}/{a.Searches?.GoalSearches}/{a.Searches?.GoalBudgetHits}"));
+        Assert.Equal(Tallies(serial), Tallies(parallel));
+        Assert.True(serial.Attempts.Sum(a => a.Searches!.MergeSearches) > serial.Attempts.Count, Tallies(serial));
+        Assert.All(serial.Attempts, a => Assert.Equal(0, a.Searches!.MergeBudgetHits + a.Searches.GoalBudgetHits));
+    }
+
+    [Fact]
     public void Attempts_past_their_frame_budget_are_reported_with_place_and_seed_and_the_run_goes_on()
     {
         var result = Run(workers: 2, startLevel: 1, endLevel: 2, attemptFrameBudget: 20);

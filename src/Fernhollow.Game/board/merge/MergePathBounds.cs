@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fernhollow.Game.Board.Merge;
 
 /// <summary>
@@ -43,11 +45,18 @@ internal sealed partial class MergePathBounds
     /// <summary>Number of neighbours on the board of each square.</summary>
     public int[] NeighbourCounts { get; private set; } = [];
 
+    /// <summary>
+    /// Squares analysed since <see cref="Prepare"/>, counted once for the block-cut tree and once more for the check
+    /// whether a chain can take them all: the measure of the time spent.
+    /// </summary>
+    public long Work { get; private set; }
+
     /// <summary>Takes the board's squares and clears the visited marks; rebuilds the neighbour lists when the size changed.</summary>
     public void Prepare(MergePathBoard board)
     {
         Joinable = board.Joinable;
         Values = board.Values;
+        Work = 0;
         if (rows == board.Rows && columns == board.Columns)
         {
             Array.Clear(Visited);
@@ -113,6 +122,7 @@ internal sealed partial class MergePathBounds
     /// The joinable, unvisited squares reachable from <paramref name="tip"/> (as a set when the board has at most 128
     /// squares) and an upper bound on the score of any chain going on from the tip through them.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Reach Analyse(int tip)
     {
         stamp++;
@@ -156,12 +166,19 @@ internal sealed partial class MergePathBounds
         }
 
         var bound = Score.Min(branch[tip], DegreeBound(tip, count));
-        if (bound.Length == count && CannotCoverAll(tip, count))
-            bound = Score.Min(bound, new Score(count - 1, bound.Sum));
+        Work += count + 1;
+        if (bound.Length == count)
+        {
+            Work += count;
+            if (CannotCoverAll(tip, count))
+                bound = Score.Min(bound, new Score(count - 1, bound.Sum));
+        }
+
         return new Reach(count, mask, bound);
     }
 
     /// <summary>Joinable, unvisited neighbours of <paramref name="square"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int WaysOn(int square)
     {
         var ways = 0;
@@ -178,6 +195,7 @@ internal sealed partial class MergePathBounds
 
     // When v's subtree cannot reach above its parent, the squares stacked since v, v included, form one block hung
     // below the parent; the parent's best branch may run through that block and on from any of its squares.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CloseChild(int v, ref int blockTop)
     {
         var head = parent[v];
@@ -198,6 +216,7 @@ internal sealed partial class MergePathBounds
         branch[head] = Score.Max(branch[head], block + deepest);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Discover(int square, int from, ref int clock)
     {
         seenStamp[square] = stamp;
@@ -214,6 +233,7 @@ internal sealed partial class MergePathBounds
     // Every square of degree 2 that lies inside the chain uses both its edges, and a chain square holds at most two edges
     // (the tip one). A square with more degree-2 neighbours than that forces some of them to be the chain's one end or
     // left out; so do the dead ends. Each left-out square takes one off the length.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Score DegreeBound(int tip, int count)
     {
         var deadEnds = 0;

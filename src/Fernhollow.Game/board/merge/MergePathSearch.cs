@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Fernhollow.Engine.Logging;
 
 namespace Fernhollow.Game.Board.Merge;
@@ -15,7 +16,10 @@ namespace Fernhollow.Game.Board.Merge;
 /// the chain the full walk meets first. Each state is only asked whether it can beat a floor (the best found so far
 /// higher up, or at the start a quick greedy chain): a neighbour is skipped without solving when its bound (see
 /// <see cref="MergePathBounds"/>) cannot strictly beat the floor, and the rest are skipped once the bound is reached.
-/// A skipped branch could never have replaced the best chain, so the result is the exhaustive walk's.
+/// A skipped branch could never have replaced the best chain, so the result is the exhaustive walk's. A few dense boards
+/// still need about a million states; a search stops once its bounds have analysed <see cref="WorkBudget"/> squares
+/// and takes the greedy chain, so no search stalls a frame. PERF: the hot methods are compiled optimised at once: a
+/// search runs long loops in few calls, and left to tiered compilation it ran three to four times slower for seconds.
 /// </remarks>
 public sealed class MergePathSearch
 {
@@ -31,10 +35,14 @@ public sealed class MergePathSearch
     /// <summary>States solved by the last search (remembered ones not counted again); reported by the benchmarks.</summary>
     public long ExploredCount { get; private set; }
 
+    /// <summary>Work of the last search: the squares its bounds analysed, greedy chain included; its time follows this.</summary>
+    public long Work { get; private set; }
+
     /// <summary>
-    /// States a search may solve before it gives up and returns its quick greedy chain. Every board met in play needs a
-    /// few thousand at most; a few hand-built dense boards need about a million (seconds of frozen game), and there the
-    /// game takes a near-longest chain rather than stall a turn.
+    /// Work a search may spend before it gives up and returns its quick greedy chain. Time follows work, not states (a
+    /// state on a large region costs far more than one on a small region), so the budget counts work: this much keeps
+    /// the worst board under 8 ms (see the benchmarks), while the boards met in 10,000 simulated attempts needed under
+    /// 5,000, so play gets the exact chain and only hand-built dense boards take a near-longest one.
     /// </summary>
     public long WorkBudget { get; set; } = 50_000;
 
@@ -50,6 +58,7 @@ public sealed class MergePathSearch
         path.Clear();
         solved.Clear();
         ExploredCount = 0;
+        Work = 0;
         GaveUp = false;
         if (!board.IsValidCoordinate(startRow, startColumn))
             return path;
@@ -59,10 +68,11 @@ public sealed class MergePathSearch
         path.Add(start);
         bounds.Visited[start] = true;
         ExplorePath(start, GreedyScore(start) - new Score(0, 1), out var way);
+        Work = bounds.Work;
         if (GaveUp)
         {
             path.AddRange(greedy);
-            Log.Warning($"The merge path search from ({startRow}, {startColumn}) gave up after {ExploredCount} states; it took a chain of {path.Count} squares.");
+            Log.Warning($"The merge path search from ({startRow}, {startColumn}) gave up after {Work} squares analysed in {ExploredCount} states; it took a chain of {path.Count} squares.");
         }
         else
         {
@@ -71,15 +81,23 @@ public sealed class MergePathSearch
         }
 
         solved.Clear();
+        SearchTally.CountMergeSearch(Work, GaveUp);
         return path;
     }
 
     // The best way on from tip (the tip already visited), solved only as far as it matters: true, with the exact best
     // way (null for the empty one), when that way scores above floor; false when no way on scores above floor.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ExplorePath(int tip, Score floor, out Extension? way)
     {
         way = null;
         var reach = bounds.Analyse(tip);
+        if (bounds.Work > WorkBudget)
+        {
+            GaveUp = true;
+            return false;
+        }
+
         if (reach.Count == 0)
             return Score.Zero > floor;
         var ceiling = reach.Bound;
@@ -99,12 +117,7 @@ public sealed class MergePathSearch
             ceiling = Score.Min(ceiling, known.Ceiling);
         }
 
-        if (++ExploredCount > WorkBudget)
-        {
-            GaveUp = true;
-            return false;
-        }
-
+        ExploredCount++;
         var best = floor;
         var neighbours = bounds.Neighbours;
         var first = tip * MergeNeighbourOrder.Count;
@@ -117,6 +130,8 @@ public sealed class MergePathSearch
             bounds.Visited[next] = true;
             var beatsBest = ExplorePath(next, best - step, out var onward);
             bounds.Visited[next] = false;
+            if (GaveUp)
+                return false;
             if (!beatsBest)
                 continue;
             best = step + (onward?.Score ?? Score.Zero);
@@ -133,6 +148,7 @@ public sealed class MergePathSearch
     // A quick chain from the start, always stepping where the bound stays highest and, between those, onto the square with
     // the fewest ways on. Its score is a floor every better chain must beat, so the exact search prunes hard from its
     // first step; the chain itself is forgotten, because the exact search decides which of the best chains comes first.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Score GreedyScore(int start)
     {
         var score = Score.Zero;

@@ -1,3 +1,4 @@
+using Fernhollow.Game.Board.Merge;
 using Fernhollow.Game.Simulation.Logging;
 
 namespace Fernhollow.Game.Simulation.Batch;
@@ -31,4 +32,7 @@ public sealed class AttemptResult
 
     /// <summary>Seconds the whole attempt took (by the run's timer).</summary>
     public double TotalSeconds { get; init; }
+
+    /// <summary>The chain searches the attempt ran and how many ran out of budget; null when the game never started.</summary>
+    public SearchTally? Searches { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fernhollow.Engine.Audio;
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Game.Board.Merge;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Simulation.Logging;
 
@@ -48,6 +49,7 @@ public sealed class AttemptRunner
                 Problem = Describe(planned, seed, "the game failed: " + error.GetType().Name + ": " + error.Message),
                 Frames = host.Services.Clock.FrameCount,
                 TotalSeconds = seconds() - started,
+                Searches = SearchTally.OfCurrentGame(),
             };
         }
         finally
@@ -101,6 +103,7 @@ public sealed class AttemptRunner
             Throws = bot.Throws,
             BuildSeconds = built - started,
             TotalSeconds = seconds() - started,
+            Searches = SearchTally.OfCurrentGame(),
         };
     }
 

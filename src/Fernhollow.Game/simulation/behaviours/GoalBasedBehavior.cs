@@ -1,4 +1,5 @@
 using Fernhollow.Engine.Logging;
+using Fernhollow.Game.Board.Merge;
 using Fernhollow.Game.Data;
 
 namespace Fernhollow.Game.Simulation.Behaviours;
@@ -83,6 +84,7 @@ public sealed class GoalBasedBehavior : UserBehaviourBase
         search.Begin(Board.Rows, Board.Columns, joinable, weights, order);
         foreach (var (row, column) in starts)
             search.ExplorePath(row, column);
+        SearchTally.CountGoalSearch(search.ExploredCount, search.GaveUp);
         if (search.GaveUp)
             Log.Warning($"The goal bot's chain search gave up after {search.WorkBudget} branches; it took a chain of {search.BestPath.Count} squares.");
         return RowPosition(search.BestPath[0] / Board.Columns);

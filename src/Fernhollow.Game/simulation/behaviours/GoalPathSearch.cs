@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fernhollow.Game.Simulation.Behaviours;
 
 /// <summary>
@@ -11,6 +13,7 @@ namespace Fernhollow.Game.Simulation.Behaviours;
 /// since the best only changes on a strict improvement, a skipped branch could never have changed the answer. On a large
 /// region of one colour whose weights are mostly 0 the bound prunes little (an all-one-colour 8 × 10 board with boxes
 /// took minutes), so a decision stops after <see cref="WorkBudget"/> branches and keeps the best chain met so far.
+/// The walk and its bound are compiled optimised at once, as tiered compilation left them slow for seconds.
 /// </remarks>
 public sealed class GoalPathSearch
 {
@@ -38,10 +41,11 @@ public sealed class GoalPathSearch
     public long ExploredCount { get; private set; }
 
     /// <summary>
-    /// Branches one decision may enter before it stops and keeps the best chain so far. Authored boards need a few
-    /// thousand at most; this many takes 11–15 ms on the worst boards, inside one frame (see the benchmarks).
+    /// Branches one decision may enter before it stops and keeps the best chain so far. A branch on an 8 × 10 region
+    /// costs about a quarter of a microsecond, so this many stays under 8 ms on the worst boards (see the benchmarks);
+    /// the decisions met in 10,000 simulated attempts needed under a hundred.
     /// </summary>
-    public long WorkBudget { get; set; } = 50_000;
+    public long WorkBudget { get; set; } = 20_000;
 
     /// <summary>True when the decision since <see cref="Begin"/> ran out of <see cref="WorkBudget"/>.</summary>
     public bool GaveUp => ExploredCount > WorkBudget;
@@ -76,6 +80,7 @@ public sealed class GoalPathSearch
         Explore((row * columns) + column);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Explore(int square)
     {
         if (++ExploredCount > WorkBudget)
@@ -117,6 +122,7 @@ public sealed class GoalPathSearch
 
     // Any extension uses only squares reachable from the tip through free joinable squares, so its score is at most the
     // current score plus their weights, and its length at most the current length plus their number.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CouldStillBeatBest(int tip)
     {
         stamp++;

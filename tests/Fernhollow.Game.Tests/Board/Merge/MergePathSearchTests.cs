@@ -29,7 +29,10 @@ public sealed class MergePathSearchTests
     [InlineData(5, 7, 3, 300)]
     [InlineData(6, 8, 3, 100)]
     [InlineData(8, 10, 4, 150)]
-    public void Random_boards_give_exactly_the_path_of_the_exhaustive_walk(int rows, int columns, int colours, int boards)
+    [InlineData(3, 5, 1, 20, 1)] // one colour, equal counts: every square ties, the first chain found decides
+    [InlineData(5, 6, 2, 100, 1)]
+    [InlineData(6, 7, 2, 60, 2)]
+    public void Random_boards_give_exactly_the_path_of_the_exhaustive_walk(int rows, int columns, int colours, int boards, int counts = 3)
     {
         var random = new SeededRandom((rows * 100) + columns);
         var search = new MergePathSearch();
@@ -40,7 +43,7 @@ public sealed class MergePathSearchTests
             for (var r = 0; r < rows; r++)
             {
                 for (var c = 0; c < columns; c++)
-                    board.Set(r, c, random.Range(0, colours) == 0, random.Range(1, 4));
+                    board.Set(r, c, random.Range(0, colours) == 0, random.Range(1, counts + 1));
             }
 
             var startRow = random.Range(0, rows);
@@ -118,12 +121,13 @@ public sealed class MergePathSearchTests
         var host = new Fernhollow.Engine.Hosting.HeadlessHost();
         var log = new Fernhollow.Engine.Logging.MemoryLogSink();
         host.Services.LogSinks.Add(log);
-        var search = new MergePathSearch { WorkBudget = 20_000 };
+        var search = new MergePathSearch();
 
         var path = search.FindLongestPath(board, 6, 0).ToList();
 
         Assert.True(search.GaveUp);
-        Assert.True(search.ExploredCount <= 20_001 + 8 * path.Count);
+        // One last bound over at most the whole board may be analysed past the budget, never more.
+        Assert.InRange(search.Work, search.WorkBudget + 1, search.WorkBudget + (2 * board.Rows * board.Columns) + 1);
         Assert.Equal(board.IndexOf(6, 0), path[0]);
         Assert.Equal(path.Count, path.Distinct().Count());
         for (var i = 1; i < path.Count; i++)
@@ -135,5 +139,9 @@ public sealed class MergePathSearchTests
 
         Assert.True(path.Count >= 40, $"the greedy chain holds only {path.Count} squares");
         Assert.Single(log.At(Fernhollow.Engine.Logging.LogLevel.Warning));
+
+        search.FindLongestPath(new MergePathBoard(1, 1), 0, 0);
+        var tally = SearchTally.OfCurrentGame()!;
+        Assert.Equal((2, 1), (tally.MergeSearches, tally.MergeBudgetHits));
     }
 }
