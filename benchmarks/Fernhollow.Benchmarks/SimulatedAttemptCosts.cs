@@ -85,7 +85,7 @@ internal sealed class SimulatedAttemptCosts
         return costs;
     }
 
-    private static HeadlessHost Build(GameContent content, PlannedAttempt planned, int firstLevel, int lastLevel, int attempts)
+    internal static HeadlessHost Build(GameContent content, PlannedAttempt planned, int firstLevel, int lastLevel, int attempts)
     {
         var seed = AttemptSeeds.For(RunSeed, planned.LevelIndex, planned.UserIndex, planned.Attempt);
         var host = new HeadlessHost(seed);

@@ -28,12 +28,14 @@ internal sealed class WindowHost : IDisposable
     private readonly LabelDrawer labels;
     private readonly DrawList drawList = new();
     private readonly PausedWorldCache pausedWorld = new();
+    private readonly InterfaceCache interfaceCache = new();
     private readonly UiDrawer interfaceDrawer;
     private readonly FontTextMeasure textMeasure;
     private readonly Action drawWorld;
     private (Letterbox Letterbox, Camera2D Logical, Camera Camera) worldFrame;
     private StartupTimeline? startup;
     private bool shown;
+    private bool drawingLoadingScreen;
 
     private WindowHost(EngineServices services, HostOptions options, string contentFolder, StartupTimeline? startup, BackgroundLoad<FontSources>? fontSources)
     {
@@ -67,23 +69,16 @@ internal sealed class WindowHost : IDisposable
     /// </remarks>
     public static WindowHost? Open(EngineServices services, HostOptions options, string contentFolder, out string? problem, BackgroundLoad<FontSources>? fontSources = null, StartupTimeline? startup = null)
     {
-        problem = DisplayProbe.Problem();
-        if (problem is not null)
-            return null;
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Fernhollow");
-        if (!Raylib.IsWindowReady())
+        problem = null;
+        if (!IsOpenAt(options.WindowWidth, options.WindowHeight))
         {
-            problem = "The window could not be opened (no usable display or OpenGL driver).";
-            return null;
+            CloseEarlyWindow();
+            if (!OpenHidden(options.WindowWidth, options.WindowHeight, out problem))
+                return null;
+            startup?.Lap("window");
         }
 
-        Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Measure ? 0 : 60);
-        startup?.Lap("window");
         try
         {
             return new WindowHost(services, options, contentFolder, startup, fontSources);
@@ -94,6 +89,40 @@ internal sealed class WindowHost : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Opens the hidden window at <paramref name="width"/> × <paramref name="height"/> before anything else is ready,
+    /// for <see cref="Open"/> to take over; false with the <paramref name="problem"/> when there is no usable display.
+    /// </summary>
+    public static bool OpenHidden(int width, int height, out string? problem)
+    {
+        problem = DisplayProbe.Problem();
+        if (problem is not null)
+            return false;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, "Fernhollow");
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "The window could not be opened (no usable display or OpenGL driver).";
+            return false;
+        }
+
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    /// <summary>Closes a window <see cref="OpenHidden"/> opened that no <see cref="WindowHost"/> took over (the run ended first).</summary>
+    public static void CloseEarlyWindow()
+    {
+        if (Raylib.IsWindowReady())
+            Raylib.CloseWindow();
+    }
+
+    private static bool IsOpenAt(int width, int height) =>
+        Raylib.IsWindowReady() && Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height;
 
     /// <summary>
     /// Runs frames until the window closes, or until the scripted frame count is reached; returns the exit code.
@@ -128,6 +157,28 @@ internal sealed class WindowHost : IDisposable
         if (stats is not null)
             Console.WriteLine(stats.Summary(DrawnSummary()));
         return 0;
+    }
+
+    /// <summary>
+    /// Draws one frame of <paramref name="loading"/>, a game holding only the loading screen, and goes back to this
+    /// window's game: the player sees the loading screen while the game itself is still starting.
+    /// </summary>
+    public void DrawLoadingScreen(EngineServices loading)
+    {
+        var game = services;
+        services = loading;
+        loading.MakeCurrent();
+        drawingLoadingScreen = true;
+        try
+        {
+            Frame(null, null);
+        }
+        finally
+        {
+            drawingLoadingScreen = false;
+            services = game;
+            game.MakeCurrent();
+        }
     }
 
     /// <summary>
@@ -173,7 +224,7 @@ internal sealed class WindowHost : IDisposable
         var letterbox = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         services.TextMeasure = textMeasure;
         InputFeeder.Feed(services.Input, letterbox);
-        if (!options.IsScripted)
+        if (!options.IsScripted && !drawingLoadingScreen)
             FollowFocus();
         var seconds = options.IsScripted ? ScriptedFrameSeconds : MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
         FrameLoop.RunFrame(services, seconds);
@@ -194,14 +245,17 @@ internal sealed class WindowHost : IDisposable
         stats?.Lap(FramePhase.Present);
         if (startup is not null)
         {
-            startup.Lap("first frame");
-            if (options.MeasureStart)
+            startup.FramePresented(drawingLoadingScreen ? "loading screen frame" : "first frame");
+            if (!drawingLoadingScreen)
             {
-                Console.WriteLine(startup.Summary());
-                return true;
-            }
+                if (options.MeasureStart)
+                {
+                    Console.WriteLine(startup.Summary());
+                    return true;
+                }
 
-            startup = null;
+                startup = null;
+            }
         }
 
         stats?.EndFrame();
@@ -225,6 +279,7 @@ internal sealed class WindowHost : IDisposable
     {
         scene.Dispose();
         pausedWorld.Dispose();
+        interfaceCache.Dispose();
         outlined.Dispose();
         sprites.Dispose();
         fonts.Dispose();
@@ -235,7 +290,7 @@ internal sealed class WindowHost : IDisposable
     {
         Raylib.ClearBackground(new Raylib_cs.Color(12, 16, 22, 255));
         var scale = letterbox.Scale;
-        Raylib.BeginScissorMode((int)letterbox.Left, (int)letterbox.TopEdge, (int)MathF.Ceiling(LogicalScreen.Width * scale), (int)MathF.Ceiling(LogicalScreen.Height * scale));
+        ScreenScissor.Begin(letterbox);
         var logical = new Camera2D(new System.Numerics.Vector2(letterbox.Left, letterbox.TopEdge), System.Numerics.Vector2.Zero, 0f, scale);
         var camera = Camera.Main;
         if (camera is not null)
@@ -252,9 +307,8 @@ internal sealed class WindowHost : IDisposable
         }
 
         stats?.Lap(FramePhase.Labels);
-        Raylib.BeginMode2D(logical);
-        interfaceDrawer.Draw(services.Scene, letterbox);
-        Raylib.EndMode2D();
+        interfaceDrawer.Collect(services.Scene);
+        interfaceCache.Draw(interfaceDrawer, letterbox, logical);
         Raylib.EndScissorMode();
         stats?.Lap(FramePhase.Interface);
     }
@@ -279,7 +333,7 @@ internal sealed class WindowHost : IDisposable
         var position = camera?.Transform.Position ?? System.Numerics.Vector3.Zero;
         return string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"shapes: {scene.ShapesDrawn}, blocks: {scene.PrismsDrawn}, triangles: {scene.TrianglesDrawn}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
+            $"shapes: {scene.ShapesDrawn}, blocks: {scene.PrismsDrawn}, triangles: {scene.TrianglesDrawn}, board repaints: {scene.SolidRebuilds}, interface repaints: {interfaceCache.Captures}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
     }
 
     // A soft vertical gradient from the camera's colour: lighter at the top, darker toward the player.

@@ -38,6 +38,9 @@ internal sealed unsafe class GeometryBatch : IDisposable
     private Mesh mesh;
     private int vertexCount;
     private int indexCount;
+    private int flushedVertices;
+    private int flushedIndices;
+    private int flushesSinceReset;
 
     /// <summary>Allocates the buffers on the GPU; needs an open window.</summary>
     public GeometryBatch()
@@ -56,8 +59,23 @@ internal sealed unsafe class GeometryBatch : IDisposable
     /// <summary>Triangles drawn since <see cref="ResetCount"/>.</summary>
     public int TrianglesDrawn { get; private set; }
 
-    /// <summary>Starts counting drawn triangles from zero.</summary>
-    public void ResetCount() => TrianglesDrawn = 0;
+    /// <summary>True when everything added since <see cref="ResetCount"/> went out in one draw, so <see cref="DrawAgain"/> repeats all of it.</summary>
+    public bool HoldsAllSinceReset => flushesSinceReset == 1 && indexCount == 0;
+
+    /// <summary>Starts counting drawn triangles (and draws) from zero.</summary>
+    public void ResetCount()
+    {
+        TrianglesDrawn = 0;
+        flushesSinceReset = 0;
+    }
+
+    /// <summary>Draws the triangles of the last <see cref="Flush"/> again, from the buffers already on the GPU; call only while nothing was added since.</summary>
+    public void DrawAgain()
+    {
+        if (flushedIndices == 0)
+            return;
+        Draw(flushedVertices, flushedIndices);
+    }
 
     /// <summary>Makes room for a face of <paramref name="vertices"/> corners and <paramref name="indices"/> indices, drawing what is queued when it would not fit.</summary>
     public void Reserve(int vertices, int indices)
@@ -92,13 +110,21 @@ internal sealed unsafe class GeometryBatch : IDisposable
         Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, vertexCount * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertexCount * 4, 0);
         Rlgl.UpdateVertexBufferElements(mesh.VboId[Mesh.VboIdIndexIndices], mesh.Indices, indexCount * sizeof(ushort), 0);
-        var drawn = mesh;
-        drawn.VertexCount = vertexCount;
-        drawn.TriangleCount = indexCount / 3;
-        Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
-        TrianglesDrawn += drawn.TriangleCount;
+        Draw(vertexCount, indexCount);
+        flushedVertices = vertexCount;
+        flushedIndices = indexCount;
+        flushesSinceReset++;
         vertexCount = 0;
         indexCount = 0;
+    }
+
+    private void Draw(int vertices, int indices)
+    {
+        var drawn = mesh;
+        drawn.VertexCount = vertices;
+        drawn.TriangleCount = indices / 3;
+        Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
+        TrianglesDrawn += drawn.TriangleCount;
     }
 
     /// <inheritdoc />

@@ -6,17 +6,28 @@ namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>
 /// Draws the 3D part of a frame through the game's camera: opaque shapes first in one batch, then see-through shapes
-/// and particles from far to near without writing depth.
+/// and particles from far to near without writing depth. The opaque batch stays on the GPU and is drawn again as it is
+/// while no opaque shape and not the camera moved or changed.
 /// </summary>
+// PERF: a resting board is the same triangles frame after frame; sorting the shapes and painting their triangles was
+// about a third of a full board's frame on the processor, and the bare loop's static meshes skip it too.
 internal sealed unsafe class SceneDrawer : IDisposable
 {
-    private readonly GeometryBatch batch = new();
-    private readonly SolidPainter painter;
+    private readonly GeometryBatch solidBatch = new();
+    private readonly GeometryBatch seeThroughBatch = new();
+    private readonly SolidPainter solidPainter;
+    private readonly SolidPainter seeThroughPainter;
     private readonly DepthSortedList opaque = new(nearFirst: true);
     private readonly DepthSortedList seeThrough = new(nearFirst: false);
+    private int keptSolids;
+    private bool hasKeptSolids;
 
     /// <summary>Creates the drawer; needs an open window.</summary>
-    public SceneDrawer() => painter = new SolidPainter(batch);
+    public SceneDrawer()
+    {
+        solidPainter = new SolidPainter(solidBatch);
+        seeThroughPainter = new SolidPainter(seeThroughBatch);
+    }
 
     /// <summary>Shapes drawn in the last frame.</summary>
     public int ShapesDrawn { get; private set; }
@@ -25,7 +36,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public int PrismsDrawn { get; private set; }
 
     /// <summary>Triangles drawn in the last frame.</summary>
-    public int TrianglesDrawn => batch.TrianglesDrawn;
+    public int TrianglesDrawn => solidBatch.TrianglesDrawn + seeThroughBatch.TrianglesDrawn;
+
+    /// <summary>Frames since the drawer was made whose opaque triangles were painted anew (the others drew the kept ones).</summary>
+    public int SolidRebuilds { get; private set; }
 
     /// <summary>Draws every live shape and particle of <paramref name="list"/> through <paramref name="camera"/>.</summary>
     public void Draw(DrawList list, Camera camera, Letterbox letterbox)
@@ -34,10 +48,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var projection = camera.ProjectionMatrix * letterbox.ClipMatrix;
         var forward = camera.Forward;
         var eye = camera.Transform.Position;
-        painter.ViewDirection = forward;
+        solidPainter.ViewDirection = forward;
+        seeThroughPainter.ViewDirection = forward;
         ShapesDrawn = 0;
         PrismsDrawn = 0;
-        batch.ResetCount();
+        seeThroughBatch.ResetCount();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -52,6 +67,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
         opaque.Clear();
         seeThrough.Clear();
+        var solids = new HashCode();
+        solids.Add(eye);
+        solids.Add(forward);
         var shapes = list.Shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
@@ -59,20 +77,20 @@ internal sealed unsafe class SceneDrawer : IDisposable
             if (!shape.IsDrawn)
                 continue;
             var world = Matrix4x4.CreateScale(shape.Size) * shape.Transform.WorldMatrix;
-            (shape.Color.A >= 0.999f ? opaque : seeThrough).Add(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color);
+            var solid = shape.Color.A >= 0.999f;
+            (solid ? opaque : seeThrough).Add(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color);
+            if (solid)
+            {
+                solids.Add(shape.Shape);
+                solids.Add(world);
+                solids.Add(shape.Color);
+            }
+
             ShapesDrawn++;
             PrismsDrawn += shape.Shape == ShapeKind.HexPrism ? 1 : 0;
         }
 
-        // PERF: near to far, so the depth test rejects hidden fragments before they are shaded.
-        opaque.Sort();
-        for (var i = 0; i < opaque.Count; i++)
-        {
-            ref readonly var item = ref opaque[i];
-            painter.Paint(item.Kind, item.World, item.Color);
-        }
-
-        batch.Flush();
+        DrawSolids(solids.ToHashCode());
         var bursts = list.Bursts;
         for (var i = 0; i < bursts.Count; i++)
         {
@@ -93,10 +111,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
             for (var i = 0; i < seeThrough.Count; i++)
             {
                 ref readonly var item = ref seeThrough[i];
-                painter.Paint(item.Kind, item.World, item.Color);
+                seeThroughPainter.Paint(item.Kind, item.World, item.Color);
             }
 
-            batch.Flush();
+            seeThroughBatch.Flush();
             Rlgl.EnableDepthMask();
         }
 
@@ -105,5 +123,34 @@ internal sealed unsafe class SceneDrawer : IDisposable
     }
 
     /// <inheritdoc />
-    public void Dispose() => batch.Dispose();
+    public void Dispose()
+    {
+        solidBatch.Dispose();
+        seeThroughBatch.Dispose();
+    }
+
+    // The opaque shapes near to far (so the depth test rejects hidden fragments before they are shaded), or the kept
+    // triangles when the shapes and the camera are as they were when those were painted.
+    private void DrawSolids(int fingerprint)
+    {
+        if (hasKeptSolids && fingerprint == keptSolids)
+        {
+            solidBatch.ResetCount();
+            solidBatch.DrawAgain();
+            return;
+        }
+
+        solidBatch.ResetCount();
+        opaque.Sort();
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            ref readonly var item = ref opaque[i];
+            solidPainter.Paint(item.Kind, item.World, item.Color);
+        }
+
+        solidBatch.Flush();
+        SolidRebuilds++;
+        keptSolids = fingerprint;
+        hasKeptSolids = solidBatch.HoldsAllSinceReset;
+    }
 }

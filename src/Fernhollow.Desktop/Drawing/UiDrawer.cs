@@ -8,6 +8,8 @@ using Color = Fernhollow.Engine.Rendering.Color;
 namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>Draws the interface canvases in their draw order, inside the logical 2D mode.</summary>
+// InterfaceFingerprint must sum up every property read here: one drawn but not summed up would leave a kept picture
+// of the interface stale.
 internal sealed class UiDrawer
 {
     private readonly UiTree tree = new();
@@ -26,13 +28,18 @@ internal sealed class UiDrawer
     /// <summary>Interface items (images and texts) listed in the last frame.</summary>
     public int ItemsDrawn => tree.Items.Count;
 
+    /// <summary>Lists what the live canvases of <paramref name="scene"/> draw this frame.</summary>
+    public void Collect(SceneManager scene) => tree.Collect(scene);
+
+    /// <summary>What the last <see cref="Collect"/> listed, bottom first.</summary>
+    public IReadOnlyList<UiDrawItem> Items => tree.Items;
+
     /// <summary>
-    /// Draws every live canvas of <paramref name="scene"/>; items clipped to a viewport are drawn under a scissor of that
-    /// viewport (cut to the letterboxed screen, whose scissor is restored after them).
+    /// Draws the collected items; items clipped to a viewport are drawn under a scissor of that viewport (cut to the
+    /// letterboxed screen, whose scissor is restored after them).
     /// </summary>
-    public void Draw(SceneManager scene, Letterbox letterbox)
+    public void Draw(Letterbox letterbox)
     {
-        tree.Collect(scene);
         UiBox? scissor = null;
         var items = tree.Items;
         for (var i = 0; i < items.Count; i++)

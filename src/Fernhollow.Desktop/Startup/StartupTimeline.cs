@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Text;
 
 namespace Fernhollow.Desktop.Startup;
@@ -16,6 +17,7 @@ internal sealed class StartupTimeline
     private readonly long mainStart;
     private readonly double launchToMainMs;
     private long phaseStart;
+    private double? firstFrameMs;
 
     /// <summary>Starts the timeline at the program's entry point, measuring back to the process launch.</summary>
     public StartupTimeline()
@@ -33,24 +35,37 @@ internal sealed class StartupTimeline
         phaseStart = now;
     }
 
+    /// <summary>Ends the main thread's phase <paramref name="name"/> with a frame on screen; the first one is the launch's end.</summary>
+    public void FramePresented(string name)
+    {
+        Lap(name);
+        firstFrameMs ??= launchToMainMs + Stopwatch.GetElapsedTime(mainStart).TotalMilliseconds;
+    }
+
     /// <summary>Records a phase that ran from <paramref name="start"/> to now (a <see cref="Stopwatch"/> timestamp), on any thread.</summary>
     public void Record(string name, long start) => Add(name, start, Stopwatch.GetTimestamp());
 
     /// <summary>
-    /// One line: launch to the first frame in milliseconds, then every phase as name, start and length in milliseconds
-    /// since launch, in the order they began.
+    /// One line: launch to the first frame in milliseconds (the loading screen when it was shown before the game
+    /// started), launch to the game's own first frame (now), then every phase as name, start and length in milliseconds
+    /// since launch, in the order they began, then how many methods were compiled on the way and how long that took.
     /// </summary>
     public string Summary()
     {
-        var total = launchToMainMs + Stopwatch.GetElapsedTime(mainStart).TotalMilliseconds;
+        var now = launchToMainMs + Stopwatch.GetElapsedTime(mainStart).TotalMilliseconds;
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"launch to first frame ms: {total:F0}; phases (start+length ms): runtime 0+{launchToMainMs:F0}");
+        text.Append(CultureInfo.InvariantCulture, $"launch to first frame ms: {firstFrameMs ?? now:F0}; launch to the game's first frame ms: {now:F0}; ");
+        text.Append(CultureInfo.InvariantCulture, $"phases (start+length ms): runtime 0+{launchToMainMs:F0}");
         lock (gate)
         {
             foreach (var (name, start, end) in phases.OrderBy(p => p.StartMs))
                 text.Append(CultureInfo.InvariantCulture, $", {name} {launchToMainMs + start:F0}+{end - start:F0}");
         }
 
+        // Methods compiled while starting, on every thread: what ahead-of-time compilation left to do.
+        text.Append(CultureInfo.InvariantCulture, $"; compiled on start: {JitInfo.GetCompiledMethodCount()} methods in {JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, ");
+        text.Append(CultureInfo.InvariantCulture, $"{JitInfo.GetCompiledMethodCount(currentThread: true)} in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms on the main thread; ");
+        text.Append(CultureInfo.InvariantCulture, $"collections: {GC.CollectionCount(0)} pausing {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms, {GC.GetTotalAllocatedBytes() / 1_000_000} MB allocated");
         return text.ToString();
     }
 

@@ -53,6 +53,9 @@ public sealed class ObjectPool<T>
     /// <summary>Items destroyed over the pool's life (released past the cap or cleared).</summary>
     public int DestroyedCount { get; private set; }
 
+    /// <summary>True while <paramref name="item"/> is handed out by this pool and not yet released.</summary>
+    public bool IsTaken(T item) => inUse.Contains(item);
+
     /// <summary>A free item, or a new one when none is free.</summary>
     public T Take()
     {

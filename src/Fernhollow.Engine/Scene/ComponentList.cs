@@ -9,8 +9,11 @@ namespace Fernhollow.Engine.Scene;
 /// </summary>
 internal sealed class ComponentList
 {
-    private readonly List<Entry> entries = new();
+    private readonly List<Entry> entries;
     private int stale;
+
+    /// <summary>Creates an empty list with room for <paramref name="capacity"/> entries.</summary>
+    public ComponentList(int capacity = 0) => entries = new List<Entry>(capacity);
 
     /// <summary>Entries, current or not, up to the next compaction.</summary>
     public int Count => entries.Count;

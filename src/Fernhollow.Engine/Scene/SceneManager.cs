@@ -3,11 +3,15 @@ namespace Fernhollow.Engine.Scene;
 /// <summary>The live scene: every object, the per-frame component updates, and loading scenes by index.</summary>
 public sealed class SceneManager
 {
-    private readonly List<GameObject> objects = new();
+    // PERF: a game scene holds some fifty objects and components before its board is dealt; starting at that size
+    // saves the lists' growth copies in every new game (the simulator starts one per attempt).
+    private const int StartingCapacity = 64;
+
+    private readonly List<GameObject> objects = new(StartingCapacity);
     // PERF: a frame walks only the components that override Update or LateUpdate (plus those still to start), by
     // index; additions wait for the next pass and removals are dropped between passes.
-    private readonly ComponentList live = new();
-    private readonly ComponentList updating = new();
+    private readonly ComponentList live = new(StartingCapacity);
+    private readonly ComponentList updating = new(StartingCapacity);
     private readonly ComponentList lateUpdating = new();
     private readonly Dictionary<int, Action> builders = new();
     private int? pendingLoad;

@@ -5,7 +5,9 @@ namespace Fernhollow.Engine.Scene;
 /// <summary>Position, rotation and scale of a scene object relative to its parent, with world-space views.</summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = new();
+    // PERF: made with the first child; most transforms (blocks, labels) never have one.
+    private static readonly List<Transform> NoChildren = new(0);
+    private List<Transform>? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -25,7 +27,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Direct children, in the order they were attached.</summary>
-    public IReadOnlyList<Transform> Children => children;
+    public IReadOnlyList<Transform> Children => children ?? NoChildren;
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
@@ -142,7 +144,8 @@ public sealed class Transform
         var worldRotation = Rotation;
         Parent?.RemoveChild(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null)
+            (parent.children ??= new List<Transform>()).Add(this);
         MarkDirty();
         if (keepWorldPosition)
         {
@@ -162,7 +165,7 @@ public sealed class Transform
     /// <summary>Finds a direct or deeper child by name.</summary>
     public Transform? Find(string name)
     {
-        foreach (var child in children)
+        foreach (var child in children ?? NoChildren)
         {
             if (child.GameObject.Name == name)
                 return child;
@@ -178,6 +181,8 @@ public sealed class Transform
     // runs from the end and compares references only.
     private void RemoveChild(Transform child)
     {
+        if (children is null)
+            return;
         for (var i = children.Count - 1; i >= 0; i--)
         {
             if (ReferenceEquals(children[i], child))
@@ -197,6 +202,8 @@ public sealed class Transform
         worldDirty = true;
         inverseDirty = true;
         rotationDirty = true;
+        if (children is null)
+            return;
         foreach (var child in children)
             child.MarkDirty();
     }

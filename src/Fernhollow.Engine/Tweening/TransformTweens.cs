@@ -4,15 +4,17 @@ using Fernhollow.Engine.Scene;
 namespace Fernhollow.Engine.Tweening;
 
 /// <summary>Move, scale and rotate tweens of a transform; each has the transform as its target.</summary>
+/// <remarks>PERF: the whole-vector tweens read and write through static accessors handed the transform, so starting one
+/// allocates only the tween.</remarks>
 public static class TransformTweens
 {
     /// <summary>Moves to a world position.</summary>
     public static Tweener<Vector3> MoveTo(this Transform transform, Vector3 endPosition, float duration) =>
-        Tweens.To(() => transform.Position, v => transform.Position = v, endPosition, duration).SetTarget(transform);
+        Tweens.To(transform, static t => ((Transform)t).Position, static (t, v) => ((Transform)t).Position = v, endPosition, duration).SetTarget(transform);
 
     /// <summary>Moves to a position relative to the parent.</summary>
     public static Tweener<Vector3> LocalMoveTo(this Transform transform, Vector3 endPosition, float duration) =>
-        Tweens.To(() => transform.LocalPosition, v => transform.LocalPosition = v, endPosition, duration).SetTarget(transform);
+        Tweens.To(transform, static t => ((Transform)t).LocalPosition, static (t, v) => ((Transform)t).LocalPosition = v, endPosition, duration).SetTarget(transform);
 
     /// <summary>Moves one world coordinate, leaving the others free to change meanwhile.</summary>
     public static Tweener<float> MoveAxisTo(this Transform transform, Axis axis, float endValue, float duration) =>
@@ -26,7 +28,7 @@ public static class TransformTweens
 
     /// <summary>Scales (local scale) to <paramref name="endScale"/>.</summary>
     public static Tweener<Vector3> ScaleTo(this Transform transform, Vector3 endScale, float duration) =>
-        Tweens.To(() => transform.LocalScale, v => transform.LocalScale = v, endScale, duration).SetTarget(transform);
+        Tweens.To(transform, static t => ((Transform)t).LocalScale, static (t, v) => ((Transform)t).LocalScale = v, endScale, duration).SetTarget(transform);
 
     /// <summary>Scales (local scale) uniformly to <paramref name="endScale"/>.</summary>
     public static Tweener<Vector3> ScaleTo(this Transform transform, float endScale, float duration) =>
@@ -46,7 +48,7 @@ public static class TransformTweens
 
     /// <summary>Rotates (world) the shortest way to <paramref name="endRotation"/>.</summary>
     public static Tweener<Quaternion> RotateTo(this Transform transform, Quaternion endRotation, float duration) =>
-        Tweens.To(() => transform.Rotation, q => transform.Rotation = q, endRotation, duration).SetTarget(transform);
+        Tweens.To(transform, static t => ((Transform)t).Rotation, static (t, q) => ((Transform)t).Rotation = q, endRotation, duration).SetTarget(transform);
 
     /// <summary>Rotates (relative to the parent) to Euler angles in degrees, the shortest way or angle by angle.</summary>
     public static Tween LocalRotateTo(this Transform transform, Vector3 endEulerDegrees, float duration, RotateMode mode = RotateMode.Fast) =>
@@ -56,7 +58,7 @@ public static class TransformTweens
 
     /// <summary>Rotates (relative to the parent) the shortest way to <paramref name="endRotation"/>.</summary>
     public static Tweener<Quaternion> LocalRotateTo(this Transform transform, Quaternion endRotation, float duration) =>
-        Tweens.To(() => transform.LocalRotation, q => transform.LocalRotation = q, endRotation, duration).SetTarget(transform);
+        Tweens.To(transform, static t => ((Transform)t).LocalRotation, static (t, q) => ((Transform)t).LocalRotation = q, endRotation, duration).SetTarget(transform);
 
     private static float Get(Vector3 v, Axis axis) => axis switch
     {

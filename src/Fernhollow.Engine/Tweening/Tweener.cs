@@ -7,8 +7,12 @@ namespace Fernhollow.Engine.Tweening;
 public sealed class Tweener<T> : Tween
     where T : struct
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
+    // Either a getter and setter that carry their own state, or static ones handed the object they read and write.
+    private readonly Func<T>? getter;
+    private readonly Action<T>? setter;
+    private readonly object? owner;
+    private readonly Func<object, T>? ownerGetter;
+    private readonly Action<object, T>? ownerSetter;
     private readonly ITweenValueOps<T> ops;
     private readonly T endArgument;
     private T start;
@@ -26,17 +30,28 @@ public sealed class Tweener<T> : Tween
         endArgument = endValue;
     }
 
+    // PERF: moves and scales start by the hundred every turn; static accessors handed the transform need no closure.
+    internal Tweener(TweenEngine engine, object owner, Func<object, T> getter, Action<object, T> setter, T endValue, float duration, ITweenValueOps<T> ops)
+        : base(engine, duration, engine.DefaultEase)
+    {
+        this.owner = owner;
+        ownerGetter = getter;
+        ownerSetter = setter;
+        this.ops = ops;
+        endArgument = endValue;
+    }
+
     /// <summary>True when the end value is a change added to the start value.</summary>
     public bool IsRelative { get; internal set; }
 
     /// <summary>Plays from the given end value (added to the current value when <paramref name="relative"/>) back to the current value, which is set at once.</summary>
     public Tweener<T> From(bool relative = false)
     {
-        var current = getter();
+        var current = Get();
         start = relative ? ops.Add(current, endArgument) : endArgument;
         end = current;
         captured = true;
-        setter(start);
+        Set(start);
         return this;
     }
 
@@ -45,7 +60,7 @@ public sealed class Tweener<T> : Tween
     {
         explicitStart = fromValue;
         hasExplicitStart = true;
-        setter(fromValue);
+        Set(fromValue);
         return this;
     }
 
@@ -53,7 +68,7 @@ public sealed class Tweener<T> : Tween
     {
         if (captured)
             return;
-        start = hasExplicitStart ? explicitStart : getter();
+        start = hasExplicitStart ? explicitStart : Get();
         end = IsRelative ? ops.Add(start, endArgument) : endArgument;
         captured = true;
     }
@@ -62,8 +77,18 @@ public sealed class Tweener<T> : Tween
     {
         var eased = EaseAt(loop, fraction);
         if (LoopType == LoopType.Incremental && loop > 0)
-            setter(ops.Lerp(ops.Repeat(start, end, loop), ops.Repeat(start, end, loop + 1), eased));
+            Set(ops.Lerp(ops.Repeat(start, end, loop), ops.Repeat(start, end, loop + 1), eased));
         else
-            setter(ops.Lerp(start, end, eased));
+            Set(ops.Lerp(start, end, eased));
+    }
+
+    private T Get() => getter is not null ? getter() : ownerGetter!(owner!);
+
+    private void Set(T value)
+    {
+        if (setter is not null)
+            setter(value);
+        else
+            ownerSetter!(owner!, value);
     }
 }

@@ -20,6 +20,14 @@ public static class Tweens
     public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         new(Engine, getter, setter, endValue, duration, Vector3Ops.Instance);
 
+    /// <summary>Tweens a 3D vector of <paramref name="owner"/>, read and written by static accessors handed the owner.</summary>
+    internal static Tweener<Vector3> To(object owner, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 endValue, float duration) =>
+        new(Engine, owner, getter, setter, endValue, duration, Vector3Ops.Instance);
+
+    /// <summary>Tweens a rotation of <paramref name="owner"/> the shortest way, read and written by static accessors handed the owner.</summary>
+    internal static Tweener<Quaternion> To(object owner, Func<object, Quaternion> getter, Action<object, Quaternion> setter, Quaternion endValue, float duration) =>
+        new(Engine, owner, getter, setter, endValue, duration, QuaternionOps.Instance);
+
     /// <summary>Tweens a colour (RGBA in x, y, z, w) from its current value to <paramref name="endValue"/>.</summary>
     public static Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
         new(Engine, getter, setter, endValue, duration, Vector4Ops.Instance);

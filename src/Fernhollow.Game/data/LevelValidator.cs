@@ -38,11 +38,12 @@ public static class LevelValidator
     }
 
     /// <summary>Throws unless <paramref name="level"/> has a move allowance at <paramref name="moveCountIndex"/>.</summary>
-    public static void ValidateMoveCountIndex(Level level, int moveCountIndex, ContentCheck check) =>
-        check.Require(
-            moveCountIndex >= 0 && moveCountIndex < level.moveCounts.Length,
-            "moveCounts",
-            $"has {level.moveCounts.Length} entries, but the move-count index {moveCountIndex} needs an entry at index {moveCountIndex}");
+    public static void ValidateMoveCountIndex(Level level, int moveCountIndex, ContentCheck check)
+    {
+        // Checked at every level start: the message is written only when it is needed.
+        if (moveCountIndex < 0 || moveCountIndex >= level.moveCounts.Length)
+            throw check.Fail("moveCounts", $"has {level.moveCounts.Length} entries, but the move-count index {moveCountIndex} needs an entry at index {moveCountIndex}");
+    }
 
     /// <summary>True for the ten block colours, the only item kinds a board group may have.</summary>
     public static bool IsColour(ItemType itemType) => itemType is >= ItemType.Red and <= ItemType.DarkBlue;

@@ -40,8 +40,31 @@ public sealed partial class StartupTests : IDisposable
         Assert.True(run.ExitCode == 0, $"The window host failed ({run.ExitCode}):\n{run.Errors}");
         var line = Assert.Single(run.Output.Split('\n'), l => l.StartsWith("launch to first frame ms:", StringComparison.Ordinal));
         Assert.Matches(Measurement(), line);
-        foreach (var phase in new[] { "runtime", "options", "content (background)", "fonts (background)", "window", "fonts", "game start", "first frame" })
+        foreach (var phase in new[] { "runtime", "options", "content (background)", "fonts (background)", "window", "fonts", "loading screen frame", "game start", "first frame" })
             Assert.Contains($" {phase} ", line, StringComparison.Ordinal);
+    }
+
+    [DisplayFact]
+    public void With_a_display_a_bad_option_or_bad_content_still_stops_the_host_with_one_line()
+    {
+        var missing = Path.Combine(folder, "no-content");
+        var cases = new (string[] Args, Dictionary<string, string?> Environment, string Expected)[]
+        {
+            (["--fullscreen"], new(), "Unknown option '--fullscreen'"),
+            (["--frames", "0"], new(), "--frames needs a whole number above 0"),
+            (["--level", "999", "--data", Path.Combine(folder, "data")], new(), "choose a level from 1 to"),
+            (["--frames", "1", "--screenshot", Path.Combine(folder, "never.png")], new() { ["FERNHOLLOW_CONTENT"] = missing }, missing),
+        };
+
+        foreach (var (args, environment, expected) in cases)
+        {
+            var run = DesktopProcess.Run(args, environment);
+
+            Assert.True(run.ExitCode == 1, $"{string.Join(' ', args)} exited with {run.ExitCode}:\n{run.Errors}");
+            Assert.Contains(expected, run.Errors, StringComparison.Ordinal);
+        }
+
+        Assert.False(File.Exists(Path.Combine(folder, "never.png")));
     }
 
     // The loading screen's texts in both faces, two frames in.
@@ -53,6 +76,6 @@ public sealed partial class StartupTests : IDisposable
         return ScreenshotPixels.Load(shot);
     }
 
-    [GeneratedRegex(@"^launch to first frame ms: [1-9]\d*; phases \(start\+length ms\): runtime 0\+\d+(, [a-z ()]+ \d+\+\d+)+$")]
+    [GeneratedRegex(@"^launch to first frame ms: [1-9]\d*; launch to the game's first frame ms: [1-9]\d*; phases \(start\+length ms\): runtime 0\+\d+(, [a-z ()]+ \d+\+\d+)+; compiled on start: \d+ methods in \d+ ms, \d+ in \d+ ms on the main thread; collections: \d+ pausing \d+ ms, \d+ MB allocated$")]
     private static partial Regex Measurement();
 }

@@ -42,12 +42,17 @@ public class GameParametersContentTests
     [InlineData("winParameters[2]", null, "winParameters", "exactly 3")]
     [InlineData("failParameters[2]", null, "failParameters", "at least 3")]
     [InlineData("boosterParameters.prices[1]", "-5", "boosterParameters.prices[1]", "negative")]
+    [InlineData("winParameters[1].coinAmount_Win", "-3", "winParameters[1].coinAmount_Win", "negative")]
+    [InlineData("giftBoxParameters.GiftBoxes[0].coinAmount", "2000000", "giftBoxParameters.GiftBoxes[0].coinAmount", "at most 1000000")]
     [InlineData("leagueParameters.starAmounts[1]", null, "leagueParameters.starAmounts", "at least 2")]
     [InlineData("gridParameters.grid_stackCount_Max", "2", "gridParameters.grid_stackCount_Max", "greater than grid_stackCount_Min")]
     [InlineData("gridParameters.center_stackCount_Min_Critical", "0", "gridParameters.center_stackCount_Min_Critical", "at least 1")]
     [InlineData("levelParameters.loopStartLevel", "60", "levelParameters.loopStartLevel", "between 0 and maxLevel")]
     [InlineData("winStreakParameters.firstLevel", "0", "winStreakParameters.firstLevel", "at least 1")]
     [InlineData("giftBoxParameters.GiftBoxes", "[]", "giftBoxParameters.GiftBoxes", "at least one")]
+    [InlineData("animationParameters.longTurnSeconds", "0.5", "animationParameters.longTurnSeconds", "between 1 and 120")]
+    [InlineData("animationParameters.longTurnSpeedUp", "0.5", "animationParameters.longTurnSpeedUp", "between 1 and 10")]
+    [InlineData("animationParameters.longTurnSpeedUp", "25", "animationParameters.longTurnSpeedUp", "between 1 and 10")]
     public void BadValue_NamesFileFieldAndProblem(string path, string? json, string field, string problem)
     {
         var root = JsonNode.Parse(ParameterTree.AuthoredText())!;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Game.Board.Motion;
@@ -94,7 +93,7 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
         {
             previousColumnIndex = columnIndex;
             columnIndex = value;
-            GameObject.Name = string.Format(CultureInfo.InvariantCulture, "x{0}y{1}", rowIndex, columnIndex);
+            GameObject.Name = CellNames.For(rowIndex, columnIndex);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Tweening;
@@ -33,7 +32,7 @@ public static class UtilsClass
         cell.PreviousColumnIndex = columnIndex;
         cell.GameObject.Name = rowIndex == -1 && columnIndex == -1
             ? CenterObjectName
-            : string.Format(CultureInfo.InvariantCulture, "x{0}y{1}", rowIndex, columnIndex);
+            : CellNames.For(rowIndex, columnIndex);
         if (hasScaleAnim)
         {
             cell.Transform.LocalScale = Vector3.Zero;

@@ -13,7 +13,6 @@ namespace Fernhollow.Game.Board.Motion;
 /// </summary>
 public abstract class ComponentPool<T> : Component where T : Component
 {
-    private readonly HashSet<T> inUse = new(ReferenceEqualityComparer.Instance);
     private ObjectPool<T>? pool;
     private string? itemName;
     private int size;
@@ -48,7 +47,7 @@ public abstract class ComponentPool<T> : Component where T : Component
     /// <summary>Returns <paramref name="item"/> to the pool: it is hidden and kept for reuse, or destroyed when the pool is full.</summary>
     public void Release(T item)
     {
-        if (pool is null || !inUse.Remove(item))
+        if (pool is null || !pool.IsTaken(item))
         {
             Log.Warning($"'{item.GameObject.Name}' was returned to the pool '{GameObject.Name}' while not taken from it; the return is ignored.");
             return;
@@ -69,9 +68,7 @@ public abstract class ComponentPool<T> : Component where T : Component
         }
 
         pool ??= new ObjectPool<T>(Create, TakeFromPool, ReturnToPool, item => item.GameObject.Destroy(), size);
-        var item = pool.Take();
-        inUse.Add(item);
-        return item;
+        return pool.Take();
     }
 
     /// <summary>Resets an item as it leaves the pool.</summary>

@@ -112,7 +112,15 @@ public sealed partial class StackSlotManager
     private MultiObjectController? FindById(Guid id)
     {
         lock (lockObject)
-            return multiObjectControllers.Find(cell => cell.ID == id);
+        {
+            foreach (var cell in multiObjectControllers)
+            {
+                if (cell.ID == id)
+                    return cell;
+            }
+
+            return null;
+        }
     }
 
     // A stack whose row had no landing cell by the time it was thrown (its row changed during the snap) cannot land;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fernhollow.Game.Data.ContentLoading;
 
 namespace Fernhollow.Game.Data.Parameters;
@@ -26,27 +27,38 @@ internal static class GameParameterRules
     /// <summary>Largest block count a group-size draw may give.</summary>
     internal const int MaxGroupSize = 99;
 
+    /// <summary>Longest time a turn may run at the usual pace before it hurries.</summary>
+    internal const float MaxLongTurnSeconds = 120f;
+
+    /// <summary>Largest speed-up of a long turn; faster than this, the steps could not be followed by eye.</summary>
+    internal const float MaxLongTurnSpeedUp = 10f;
+
     private const string Root = "gameParameterDatas";
 
     /// <summary>Throws through <paramref name="check"/> at the first value out of range.</summary>
+    /// <remarks>PERF: checked at every game scene build (after the remote values are copied in), so a message or an
+    /// indexed path is written only when a value fails.</remarks>
     internal static void Validate(GameParameterDatas d, ContentCheck check)
     {
         NotNegative(check, $"{Root}.initialParameters.coinAmount_Seed", d.initialParameters.coinAmount_Seed);
 
-        check.Require(d.winParameters.Count == WinBandCount, $"{Root}.winParameters", $"must hold exactly {WinBandCount} entries, has {d.winParameters.Count}");
+        if (d.winParameters.Count != WinBandCount)
+            throw check.Fail($"{Root}.winParameters", $"must hold exactly {WinBandCount} entries, has {d.winParameters.Count}");
         for (var i = 0; i < d.winParameters.Count; i++)
-            NotNegative(check, $"{Root}.winParameters[{i}].coinAmount_Win", d.winParameters[i].coinAmount_Win);
+            NotNegative(check, $"{Root}.winParameters", i, "coinAmount_Win", d.winParameters[i].coinAmount_Win);
 
-        check.Require(d.failParameters.Count >= ContinueOfferCount, $"{Root}.failParameters", $"must hold at least {ContinueOfferCount} entries (one per continue offer), has {d.failParameters.Count}");
+        if (d.failParameters.Count < ContinueOfferCount)
+            throw check.Fail($"{Root}.failParameters", $"must hold at least {ContinueOfferCount} entries (one per continue offer), has {d.failParameters.Count}");
         for (var i = 0; i < d.failParameters.Count; i++)
-            NotNegative(check, $"{Root}.failParameters[{i}].coinAmount_Fail", d.failParameters[i].coinAmount_Fail);
+            NotNegative(check, $"{Root}.failParameters", i, "coinAmount_Fail", d.failParameters[i].coinAmount_Fail);
 
         AtLeast(check, $"{Root}.boosterParameters.prices", d.boosterParameters.prices, BoosterPriceCount);
 
         var level = d.levelParameters;
         NotNegative(check, $"{Root}.levelParameters.moveCountIndex", level.moveCountIndex);
         NotNegative(check, $"{Root}.levelParameters.maxLevel", level.maxLevel);
-        check.Require(level.loopStartLevel >= 0 && level.loopStartLevel <= level.maxLevel, $"{Root}.levelParameters.loopStartLevel", $"must lie between 0 and maxLevel ({level.maxLevel}), is {level.loopStartLevel}");
+        if (level.loopStartLevel < 0 || level.loopStartLevel > level.maxLevel)
+            throw check.Fail($"{Root}.levelParameters.loopStartLevel", $"must lie between 0 and maxLevel ({level.maxLevel}), is {level.loopStartLevel}");
 
         var grid = d.gridParameters;
         DrawRange(check, "grid_stackCount_Min", grid.grid_stackCount_Min, "grid_stackCount_Max", grid.grid_stackCount_Max);
@@ -55,9 +67,10 @@ internal static class GameParameterRules
         DrawRange(check, "center_stackCount_Min_Critical", grid.center_stackCount_Min_Critical, "center_stackCount_Max_Critical", grid.center_stackCount_Max_Critical);
 
         var boxes = d.giftBoxParameters.GiftBoxes;
-        check.Require(boxes.Count > 0, $"{Root}.giftBoxParameters.GiftBoxes", "must hold at least one gift box (chests take them in turn)");
+        if (boxes.Count == 0)
+            throw check.Fail($"{Root}.giftBoxParameters.GiftBoxes", "must hold at least one gift box (chests take them in turn)");
         for (var i = 0; i < boxes.Count; i++)
-            NotNegative(check, $"{Root}.giftBoxParameters.GiftBoxes[{i}].coinAmount", boxes[i].coinAmount);
+            NotNegative(check, $"{Root}.giftBoxParameters.GiftBoxes", i, "coinAmount", boxes[i].coinAmount);
 
         var start = d.smootherStartParameters;
         NotNegative(check, $"{Root}.smootherStartParameters.showableBannerMinLevel", start.showableBannerMinLevel);
@@ -69,33 +82,56 @@ internal static class GameParameterRules
         FirstLevel(check, $"{Root}.leagueParameters.firstLevel", d.leagueParameters.firstLevel);
         AtLeast(check, $"{Root}.leagueParameters.starAmounts", d.leagueParameters.starAmounts, StarAmountCount);
         FirstLevel(check, $"{Root}.winStreakParameters.firstLevel", d.winStreakParameters.firstLevel);
+
+        var animation = d.animationParameters;
+        Between(check, $"{Root}.animationParameters.longTurnSeconds", animation.longTurnSeconds, 1f, MaxLongTurnSeconds);
+        Between(check, $"{Root}.animationParameters.longTurnSpeedUp", animation.longTurnSpeedUp, 1f, MaxLongTurnSpeedUp);
     }
+
+    private static void Between(ContentCheck check, string field, float value, float min, float max) =>
+        check.Require(value >= min && value <= max, field, string.Create(CultureInfo.InvariantCulture, $"must lie between {min} and {max}, is {value}"));
 
     private static void NotNegative(ContentCheck check, string field, int value)
     {
-        check.Require(value >= 0, field, $"must not be negative, is {value}");
-        check.Require(value <= MaxAmount, field, $"must be at most {MaxAmount}, is {value}");
+        if (value < 0)
+            throw check.Fail(field, $"must not be negative, is {value}");
+        if (value > MaxAmount)
+            throw check.Fail(field, $"must be at most {MaxAmount}, is {value}");
+    }
+
+    // An entry of a list: its path is written out only for the error.
+    private static void NotNegative(ContentCheck check, string list, int index, string? member, int value)
+    {
+        if (value < 0 || value > MaxAmount)
+            NotNegative(check, member is null ? $"{list}[{index}]" : $"{list}[{index}].{member}", value);
     }
 
     private static void FirstLevel(ContentCheck check, string field, int value)
     {
-        check.Require(value >= 1, field, $"is a level number and must be at least 1, is {value}");
-        check.Require(value <= MaxAmount, field, $"is a level number and must be at most {MaxAmount}, is {value}");
+        if (value < 1)
+            throw check.Fail(field, $"is a level number and must be at least 1, is {value}");
+        if (value > MaxAmount)
+            throw check.Fail(field, $"is a level number and must be at most {MaxAmount}, is {value}");
     }
 
     private static void AtLeast(ContentCheck check, string field, List<int> values, int count)
     {
-        check.Require(values.Count >= count, field, $"must hold at least {count} entries, has {values.Count}");
+        if (values.Count < count)
+            throw check.Fail(field, $"must hold at least {count} entries, has {values.Count}");
         for (var i = 0; i < values.Count; i++)
-            NotNegative(check, $"{field}[{i}]", values[i]);
+            NotNegative(check, field, i, null, values[i]);
     }
 
     // Sizes are drawn from min (inclusive) to max (exclusive): the range must hold at least one block count.
     private static void DrawRange(ContentCheck check, string minField, int min, string maxField, int max)
     {
-        check.Require(min >= 1, $"{Root}.gridParameters.{minField}", $"must be at least 1 block, is {min}");
-        check.Require(min <= MaxGroupSize, $"{Root}.gridParameters.{minField}", $"must be at most {MaxGroupSize} blocks, is {min}");
-        check.Require(max > min, $"{Root}.gridParameters.{maxField}", $"is exclusive and must be greater than {minField} ({min}), is {max}");
-        check.Require(max <= MaxGroupSize + 1, $"{Root}.gridParameters.{maxField}", $"is exclusive and must be at most {MaxGroupSize + 1}, is {max}");
+        if (min < 1)
+            throw check.Fail($"{Root}.gridParameters.{minField}", $"must be at least 1 block, is {min}");
+        if (min > MaxGroupSize)
+            throw check.Fail($"{Root}.gridParameters.{minField}", $"must be at most {MaxGroupSize} blocks, is {min}");
+        if (max <= min)
+            throw check.Fail($"{Root}.gridParameters.{maxField}", $"is exclusive and must be greater than {minField} ({min}), is {max}");
+        if (max > MaxGroupSize + 1)
+            throw check.Fail($"{Root}.gridParameters.{maxField}", $"is exclusive and must be at most {MaxGroupSize + 1}, is {max}");
     }
 }

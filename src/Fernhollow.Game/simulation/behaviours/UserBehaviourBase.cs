@@ -5,6 +5,10 @@ namespace Fernhollow.Game.Simulation.Behaviours;
 /// <summary>A throw strategy: looks at the board and the center stack and says where to release the stack.</summary>
 public abstract class UserBehaviourBase
 {
+    // PERF: a strategy decides before every throw; its front-cell lists are refilled rather than made anew.
+    private List<(int row, int column)>? fronts;
+    private List<(int row, int column)>? usableFronts;
+
     /// <summary>Creates a strategy that sees the game through <paramref name="senses"/>.</summary>
     protected UserBehaviourBase(IBotSenses senses) => Senses = senses;
 
@@ -34,11 +38,13 @@ public abstract class UserBehaviourBase
 
     /// <summary>
     /// Rows whose front cell exists and has a top group with at least one block, in row order, with that front column;
-    /// obstacle cells only with <paramref name="includeObstacles"/>.
+    /// obstacle cells only with <paramref name="includeObstacles"/>. The list is this strategy's own and refilled by the
+    /// next call.
     /// </summary>
     protected List<(int row, int column)> FrontCells(bool includeObstacles)
     {
-        var fronts = new List<(int row, int column)>();
+        fronts ??= new();
+        fronts.Clear();
         for (var r = 0; r < Board.Rows; r++)
         {
             var m = Board.GetMinColumnIndex(r);
@@ -50,10 +56,18 @@ public abstract class UserBehaviourBase
         return fronts;
     }
 
-    /// <summary>Usable front cells (no obstacles) whose top group has colour c1.</summary>
+    /// <summary>Usable front cells (no obstacles) whose top group has colour c1; the list is refilled by the next call.</summary>
     protected List<(int row, int column)> UsableFrontCellsOfC1()
     {
         var c1 = C1;
-        return FrontCells(includeObstacles: false).Where(f => Board[f.row, f.column].TopType == c1).ToList();
+        usableFronts ??= new();
+        usableFronts.Clear();
+        foreach (var front in FrontCells(includeObstacles: false))
+        {
+            if (Board[front.row, front.column].TopType == c1)
+                usableFronts.Add(front);
+        }
+
+        return usableFronts;
     }
 }
