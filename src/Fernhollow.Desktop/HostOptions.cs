@@ -40,11 +40,17 @@ internal sealed record HostOptions
     /// <summary>Frames the run draws before it ends by itself: the warm-up and the counted frames of a measurement.</summary>
     public int TotalFrames => Measure ? Warmup + Frames : Frames;
 
+    /// <summary>Window width in pixels when <c>--size</c> is not given.</summary>
+    public const int DefaultWindowWidth = 540;
+
+    /// <summary>Window height in pixels when <c>--size</c> is not given.</summary>
+    public const int DefaultWindowHeight = 960;
+
     /// <summary>Window width in pixels.</summary>
-    public int WindowWidth { get; init; } = 540;
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
 
     /// <summary>Window height in pixels.</summary>
-    public int WindowHeight { get; init; } = 960;
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
 
     /// <summary>Folder for preferences and logs, or null for the user's data folder.</summary>
     public string? DataFolder { get; init; }
@@ -89,6 +95,13 @@ internal sealed record HostOptions
             throw new ArgumentException(MessageOf(parse.Errors[0]));
         return line.Read(parse);
     }
+
+    /// <summary>
+    /// True unless <paramref name="args"/> ask for another window size or for the help text: then the window can be
+    /// opened at the default size while the options are still being read.
+    /// </summary>
+    public static bool KeepsDefaultWindow(IReadOnlyList<string> args) =>
+        !args.Any(a => a is "--size" or "--help" or "-h" or "-?" or "/?" or "/h" || a.StartsWith("--size=", StringComparison.Ordinal) || a.StartsWith("--size:", StringComparison.Ordinal));
 
     /// <summary>Writes the help text of every option to standard output.</summary>
     public static void PrintHelp() => new HostCommandLine().Root.Parse(["--help"]).Invoke();
@@ -136,7 +149,7 @@ internal sealed record HostOptions
         {
             var measured = parse.GetResult(measure) is { Implicit: false };
             var counted = parse.GetValue(measure) ?? parse.GetValue(frames);
-            var (width, height) = parse.GetValue(size) ?? (540, 960);
+            var (width, height) = parse.GetValue(size) ?? (DefaultWindowWidth, DefaultWindowHeight);
             var simulating = parse.GetValue(simulate);
             if (!simulating && (plan.AnyGiven(parse) || parse.GetResult(speed) is { Implicit: false }))
                 throw new ArgumentException("--levels, --user, --users, --attempts, --speed and --mode go with --simulate.");

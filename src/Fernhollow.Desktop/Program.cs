@@ -31,14 +31,32 @@ public static class Program
     public static int Main(string[] args)
     {
         var startup = new StartupTimeline();
-        GraphicsLibraryWarmup.Start();
 
-        // PERF: reading and checking the content takes about as long as opening the window, so it starts at once on
+        // PERF: reading and checking the content takes longer than opening the window, so it starts at once on
         // a thread of its own; the main thread joins it once the window and the fonts are ready.
         var content = BackgroundLoad<GameContent>.Start("content", () => GameContent.LoadInParallel(ContentLoader.FromDefaultRoot()), startup);
+
+        // PERF: opening the window is the longest single step on the main thread and needs nothing but its size, so
+        // the main thread opens it (hidden) at once while another thread reads the options, and then the fonts'
+        // atlases, which need the data folder the options name. A run that ends early closes the window unseen.
+        BackgroundLoad<FontSources>? fonts = null;
+        var parsing = BackgroundLoad<HostOptions>.Start(
+            "options",
+            () =>
+            {
+                var options = HostOptions.Parse(LocalRemoteConfigService.WithoutOverrides(args));
+                fonts = ReadFonts(options, startup);
+                return options;
+            },
+            startup);
+
+        // Last: loading libraries holds the loader's lock, which starting a thread needs too.
+        GraphicsLibraryWarmup.Start();
+        if (HostOptions.KeepsDefaultWindow(args) && WindowHost.OpenHidden(HostOptions.DefaultWindowWidth, HostOptions.DefaultWindowHeight, out _))
+            startup.Lap("window");
         try
         {
-            return Run(args, startup, content);
+            return Run(args, startup, content, parsing, () => fonts);
         }
         catch (Exception e) when (e is ContentValidationException or PreferencesDamagedException or IOException or UnauthorizedAccessException
                                       or ArgumentException or FormatException or OverflowException or InvalidDataException)
@@ -46,14 +64,18 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        finally
+        {
+            WindowHost.CloseEarlyWindow();
+        }
     }
 
-    private static int Run(string[] args, StartupTimeline startup, BackgroundLoad<GameContent> gameContent)
+    private static int Run(string[] args, StartupTimeline startup, BackgroundLoad<GameContent> gameContent, BackgroundLoad<HostOptions> parsing, Func<BackgroundLoad<FontSources>?> readingFonts)
     {
         HostOptions options;
         try
         {
-            options = HostOptions.Parse(LocalRemoteConfigService.WithoutOverrides(args));
+            options = parsing.Join();
         }
         catch (Exception e) when (e is ArgumentException or FormatException or IOException)
         {
@@ -68,7 +90,7 @@ public static class Program
         }
 
         NativeMemoryTuning.Apply();
-        startup.Lap("options");
+        startup.Lap("options joined");
         if (options.ContactSheetPath is { } sheet)
             return WithContent(content => ContactSheet.Write(options, content, sheet));
 
@@ -79,10 +101,8 @@ public static class Program
         try
         {
             content = ContentRoot.Find();
-            var fontFolder = Path.Combine(content, "fonts");
-            FontSet.RequireFiles(fontFolder);
-            var fontCache = options.DataFolder ?? dataFolder;
-            fontSources = BackgroundLoad<FontSources>.Start("fonts", () => FontSet.Read(fontFolder, fontCache is null ? null : Path.Combine(fontCache, FontCacheFolder)), startup);
+            FontSet.RequireFiles(Path.Combine(content, "fonts"));
+            fontSources = readingFonts() ?? ReadFonts(options, startup)!;
             services = CreateServices(options);
             startup.Lap("services");
         }
@@ -142,6 +162,27 @@ public static class Program
         LeagueManager.Existing?.OnApplicationPause();
         services.Preferences.TrySave();
         return code;
+    }
+
+    // Starts reading both faces and their cached atlases (in the data folder, none for scripted runs without one);
+    // null when there is nothing to read them for, or no content folder, which the main thread then reports.
+    private static BackgroundLoad<FontSources>? ReadFonts(HostOptions options, StartupTimeline startup)
+    {
+        if (options.HelpRequested || options.ContactSheetPath is not null)
+            return null;
+        string fontFolder;
+        try
+        {
+            fontFolder = Path.Combine(ContentRoot.Find(), "fonts");
+        }
+        catch (ContentValidationException)
+        {
+            return null;
+        }
+
+        var dataFolder = options.DataFolder ?? (options.IsScripted ? null : DataFolder.Default);
+        var cache = dataFolder is null ? null : Path.Combine(dataFolder, FontCacheFolder);
+        return BackgroundLoad<FontSources>.Start("fonts", () => FontSet.Read(fontFolder, cache), startup);
     }
 
     // PERF: the loading screen is on screen as soon as the window and the fonts are, while the game starts behind it

@@ -69,23 +69,16 @@ internal sealed class WindowHost : IDisposable
     /// </remarks>
     public static WindowHost? Open(EngineServices services, HostOptions options, string contentFolder, out string? problem, BackgroundLoad<FontSources>? fontSources = null, StartupTimeline? startup = null)
     {
-        problem = DisplayProbe.Problem();
-        if (problem is not null)
-            return null;
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Fernhollow");
-        if (!Raylib.IsWindowReady())
+        problem = null;
+        if (!IsOpenAt(options.WindowWidth, options.WindowHeight))
         {
-            problem = "The window could not be opened (no usable display or OpenGL driver).";
-            return null;
+            CloseEarlyWindow();
+            if (!OpenHidden(options.WindowWidth, options.WindowHeight, out problem))
+                return null;
+            startup?.Lap("window");
         }
 
-        Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Measure ? 0 : 60);
-        startup?.Lap("window");
         try
         {
             return new WindowHost(services, options, contentFolder, startup, fontSources);
@@ -96,6 +89,40 @@ internal sealed class WindowHost : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Opens the hidden window at <paramref name="width"/> × <paramref name="height"/> before anything else is ready,
+    /// for <see cref="Open"/> to take over; false with the <paramref name="problem"/> when there is no usable display.
+    /// </summary>
+    public static bool OpenHidden(int width, int height, out string? problem)
+    {
+        problem = DisplayProbe.Problem();
+        if (problem is not null)
+            return false;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, "Fernhollow");
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "The window could not be opened (no usable display or OpenGL driver).";
+            return false;
+        }
+
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    /// <summary>Closes a window <see cref="OpenHidden"/> opened that no <see cref="WindowHost"/> took over (the run ended first).</summary>
+    public static void CloseEarlyWindow()
+    {
+        if (Raylib.IsWindowReady())
+            Raylib.CloseWindow();
+    }
+
+    private static bool IsOpenAt(int width, int height) =>
+        Raylib.IsWindowReady() && Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height;
 
     /// <summary>
     /// Runs frames until the window closes, or until the scripted frame count is reached; returns the exit code.

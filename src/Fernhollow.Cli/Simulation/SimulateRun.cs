@@ -30,10 +30,15 @@ public static class SimulateRun
             LogSinks = CliLog.Sinks(options.Verbose),
         };
         var total = settings.ShardAttempts().Count();
+
+        // PERF: the content loaded above is still untouched, so the first worker plays on it instead of loading its
+        // own; the other workers load theirs (a game changes its content as it plays, so no two share one).
+        var unused = content;
+        GameContent WorkerContent() => Interlocked.Exchange(ref unused, null) ?? GameContent.Load(new ContentLoader(contentRoot));
         var timer = Stopwatch.StartNew();
         var result = WithProgress(console, total, timer, done => SimulationBatch.Run(
             settings,
-            () => GameContent.Load(new ContentLoader(contentRoot)),
+            WorkerContent,
             () => timer.Elapsed.TotalSeconds,
             _ => Interlocked.Increment(ref done[0])));
 

@@ -1,3 +1,4 @@
+using Fernhollow.Desktop.Startup;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop.Drawing;
@@ -30,9 +31,13 @@ internal sealed class FontSet : IDisposable
     /// Reads both faces from <paramref name="fontFolder"/> and their rasterised atlases from <paramref name="cacheFolder"/>
     /// (none when null); touches no graphics, so it may run on any thread while the window opens. A missing face is an error naming it.
     /// </summary>
-    public static FontSources Read(string fontFolder, string? cacheFolder) =>
-        new(FontFace.Read(Path.Combine(fontFolder, RegularFile), AtlasSize, Codepoints(), cacheFolder),
-            FontFace.Read(Path.Combine(fontFolder, BoldFile), AtlasSize, Codepoints(), cacheFolder));
+    public static FontSources Read(string fontFolder, string? cacheFolder)
+    {
+        // The two faces are read and checked side by side.
+        var bold = BackgroundLoad<FontFace>.Start("bold font", () => FontFace.Read(Path.Combine(fontFolder, BoldFile), AtlasSize, Codepoints(), cacheFolder));
+        var regular = FontFace.Read(Path.Combine(fontFolder, RegularFile), AtlasSize, Codepoints(), cacheFolder);
+        return new FontSources(regular, bold.Join());
+    }
 
     /// <summary>Makes both faces from <paramref name="sources"/> on the window's thread, rasterising (and caching) a face the cache did not hold.</summary>
     public static FontSet Load(FontSources sources)

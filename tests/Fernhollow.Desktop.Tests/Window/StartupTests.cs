@@ -44,6 +44,29 @@ public sealed partial class StartupTests : IDisposable
             Assert.Contains($" {phase} ", line, StringComparison.Ordinal);
     }
 
+    [DisplayFact]
+    public void With_a_display_a_bad_option_or_bad_content_still_stops_the_host_with_one_line()
+    {
+        var missing = Path.Combine(folder, "no-content");
+        var cases = new (string[] Args, Dictionary<string, string?> Environment, string Expected)[]
+        {
+            (["--fullscreen"], new(), "Unknown option '--fullscreen'"),
+            (["--frames", "0"], new(), "--frames needs a whole number above 0"),
+            (["--level", "999", "--data", Path.Combine(folder, "data")], new(), "choose a level from 1 to"),
+            (["--frames", "1", "--screenshot", Path.Combine(folder, "never.png")], new() { ["FERNHOLLOW_CONTENT"] = missing }, missing),
+        };
+
+        foreach (var (args, environment, expected) in cases)
+        {
+            var run = DesktopProcess.Run(args, environment);
+
+            Assert.True(run.ExitCode == 1, $"{string.Join(' ', args)} exited with {run.ExitCode}:\n{run.Errors}");
+            Assert.Contains(expected, run.Errors, StringComparison.Ordinal);
+        }
+
+        Assert.False(File.Exists(Path.Combine(folder, "never.png")));
+    }
+
     // The loading screen's texts in both faces, two frames in.
     private ScreenshotPixels Shot(string name, string? data)
     {
