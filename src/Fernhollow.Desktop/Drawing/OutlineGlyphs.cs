@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Fernhollow.Desktop.Drawing;
@@ -7,11 +6,12 @@ namespace Fernhollow.Desktop.Drawing;
 /// <summary>
 /// The outlines of one face's glyphs, baked: every glyph grown by an outline, at half the face atlas's resolution, in
 /// one texture per outline thickness. An outlined text is then its outline drawn once from that texture and its fill
-/// drawn over it.
+/// drawn over it. The baking runs in the background; until a thickness is ready its texts are outlined the slow way.
 /// </summary>
 // PERF: an outline drawn as eight offset copies of the text costs eight text draws and eight times the glyph pixels
 // every frame. The thickness is relative to the text's size, so a handful of thicknesses serve every label: each is
-// made the first time a text asks for it, from a distance field of the face computed once.
+// made the first time a text asks for it, from a distance field of the face computed once. Neither the field (about
+// 50 ms) nor a thickness (5-15 ms) holds up a frame: they are made off the window's thread, which only uploads them.
 internal sealed unsafe class OutlineGlyphs : IDisposable
 {
     /// <summary>Thickest outline baked, in outline-texture pixels (two face-atlas pixels each); thicker ones are drawn the slow way.</summary>
@@ -28,11 +28,13 @@ internal sealed unsafe class OutlineGlyphs : IDisposable
     private readonly Dictionary<int, int> glyphIndex = new();
     private readonly Rectangle[] cells;
     private readonly Texture2D?[] textures = new Texture2D?[((int)MaxRadius * StepsPerPixel) + 1];
+    private readonly Task<(byte[] Pixels, int Levels)>?[] bakes = new Task<(byte[], int)>?[((int)MaxRadius * StepsPerPixel) + 1];
+    private readonly Task layout;
     private readonly int fallback;
     private float[]? distances;
     private int atlasHeight;
 
-    /// <summary>Bakes outlines of <paramref name="font"/>'s glyphs, which must be on the GPU with their atlas.</summary>
+    /// <summary>Starts baking outlines of <paramref name="font"/>'s glyphs, whose pictures it reads until it is disposed.</summary>
     public OutlineGlyphs(Font font)
     {
         this.font = font;
@@ -40,7 +42,7 @@ internal sealed unsafe class OutlineGlyphs : IDisposable
         for (var i = 0; i < font.GlyphCount; i++)
             glyphIndex.TryAdd(font.Glyphs[i].Value, i);
         fallback = glyphIndex.GetValueOrDefault('?', 0);
-        Layout();
+        layout = Task.Run(Layout);
     }
 
     /// <summary>Outline-texture pixels (a thickness step each) for an outline of <paramref name="outlineWidth"/> around text of <paramref name="size"/>; 0 when too thin to bake, above the maximum when too thick.</summary>
@@ -50,17 +52,24 @@ internal sealed unsafe class OutlineGlyphs : IDisposable
         return (int)MathF.Round(faceAtlasPixels / Downscale * StepsPerPixel);
     }
 
+    /// <summary>True when an outline of <paramref name="outlineWidth"/> around text of <paramref name="size"/> draws as it will from now on: baked, or too thick to bake; asking starts its baking.</summary>
+    public bool IsSettled(float size, float outlineWidth)
+    {
+        var steps = Math.Max(1, Steps(size, outlineWidth));
+        return steps >= textures.Length || Texture(steps) is not null;
+    }
+
     /// <summary>
     /// Draws the outline of <paramref name="text"/> as <see cref="Raylib.DrawTextEx"/> would place the text (top-left
     /// corner <paramref name="topLeft"/>, <paramref name="size"/>, <paramref name="spacing"/>) in <paramref name="color"/>;
-    /// false, drawing nothing, when the outline is thicker than the baked ones or the text has more than one line.
+    /// false, drawing nothing, when the outline is thicker than the baked ones, its thickness is not baked yet or the
+    /// text has more than one line.
     /// </summary>
     public bool TryDraw(string text, Vector2 topLeft, float size, float spacing, float outlineWidth, Raylib_cs.Color color)
     {
         var steps = Math.Max(1, Steps(size, outlineWidth));
-        if (steps >= textures.Length || text.Contains('\n'))
+        if (steps >= textures.Length || text.Contains('\n') || Texture(steps) is not { } texture)
             return false;
-        var texture = textures[steps] ??= Bake(steps / (float)StepsPerPixel);
         var scale = size / font.BaseSize;
         var padding = font.GlyphPadding + (Margin * Downscale);
         var x = 0f;
@@ -89,6 +98,8 @@ internal sealed unsafe class OutlineGlyphs : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        // The layout reads the glyphs' pictures, which go with the font: it must be over before the font is unloaded.
+        ((IAsyncResult)layout).AsyncWaitHandle.WaitOne();
         foreach (var texture in textures)
         {
             if (texture is { } t)
@@ -103,8 +114,30 @@ internal sealed unsafe class OutlineGlyphs : IDisposable
     /// </summary>
     public static float Opacity(float distance, float radius) => Math.Clamp(radius + 1.5f - distance, 0f, 1f);
 
+    // The texture of an outline thickness, uploaded once its pixels are made; null while they are not.
+    private Texture2D? Texture(int steps)
+    {
+        if (textures[steps] is { } ready)
+            return ready;
+        if (!layout.IsCompleted)
+            return null;
+        layout.GetAwaiter().GetResult();
+        var bake = bakes[steps] ??= Task.Run(() => BakePixels(steps / (float)StepsPerPixel));
+        if (!bake.IsCompleted)
+            return null;
+        var (pixels, levels) = bake.GetAwaiter().GetResult();
+        bakes[steps] = null;
+        Texture2D texture;
+        fixed (byte* data = pixels)
+            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = AtlasWidth, Height = atlasHeight, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha });
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        textures[steps] = texture;
+        return texture;
+    }
+
     // Places every glyph's cell (its padded atlas rectangle at half size, with a margin for the thickest outline) in
-    // shelves, and keeps the distance field of the whole outline texture.
+    // shelves, and keeps the distance field of the whole outline texture, computed cell by cell from the glyphs' own
+    // pictures (the cells' margins are wider than any outline, so no glyph reaches into another's cell).
     private void Layout()
     {
         int x = 0, y = 0, shelf = 0;
@@ -127,71 +160,74 @@ internal sealed unsafe class OutlineGlyphs : IDisposable
         }
 
         atlasHeight = y + shelf;
-        var coverage = new float[AtlasWidth * atlasHeight];
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        var pixels = Raylib.LoadImageColors(image);
-        try
+        var field = new float[AtlasWidth * atlasHeight];
+        Array.Fill(field, float.MaxValue);
+        for (var i = 0; i < font.GlyphCount; i++)
         {
-            for (var i = 0; i < font.GlyphCount; i++)
-                Downsample(pixels, image.Width, image.Height, i, coverage);
-        }
-        finally
-        {
-            Raylib.UnloadImageColors(pixels);
-            Raylib.UnloadImage(image);
+            var cell = cells[i];
+            var (width, height) = ((int)cell.Width, (int)cell.Height);
+            var cellField = DistanceField.Of(CellCoverage(i, width, height), width, height);
+            for (var row = 0; row < height; row++)
+                cellField.AsSpan(row * width, width).CopyTo(field.AsSpan((((int)cell.Y + row) * AtlasWidth) + (int)cell.X, width));
         }
 
-        distances = DistanceField.Of(coverage, AtlasWidth, atlasHeight);
+        distances = field;
     }
 
-    // Averages each Downscale × Downscale block of the glyph's padded atlas rectangle (the face stores coverage in alpha).
-    private void Downsample(Raylib_cs.Color* pixels, int atlasWidth, int atlasHeight, int glyph, float[] coverage)
+    // The glyph's coverage at half resolution inside its cell: each pixel the mean of two by two pixels of the glyph's
+    // padded rectangle (the padding is empty), the margin empty.
+    private float[] CellCoverage(int glyph, int width, int height)
     {
-        var rec = font.Recs[glyph];
-        var padding = font.GlyphPadding;
-        var left = (int)rec.X - padding;
-        var top = (int)rec.Y - padding;
-        var right = (int)rec.X + (int)rec.Width + padding;
-        var bottom = (int)rec.Y + (int)rec.Height + padding;
-        var cell = cells[glyph];
-        for (var cy = 0; cy < cell.Height - (2 * Margin); cy++)
+        var coverage = new float[width * height];
+        var image = font.Glyphs[glyph].Image;
+        var offset = font.GlyphPadding;
+        for (var gy = 0; gy < image.Height; gy++)
         {
-            for (var cx = 0; cx < cell.Width - (2 * Margin); cx++)
+            for (var gx = 0; gx < image.Width; gx++)
             {
-                var sum = 0f;
-                for (var dy = 0; dy < Downscale; dy++)
-                {
-                    for (var dx = 0; dx < Downscale; dx++)
-                    {
-                        var sx = left + (cx * Downscale) + dx;
-                        var sy = top + (cy * Downscale) + dy;
-                        if (sx >= Math.Max(0, left) && sx < Math.Min(right, atlasWidth) && sy >= Math.Max(0, top) && sy < Math.Min(bottom, atlasHeight))
-                            sum += pixels[(sy * atlasWidth) + sx].A / 255f;
-                    }
-                }
-
-                coverage[(((int)cell.Y + Margin + cy) * AtlasWidth) + (int)cell.X + Margin + cx] = sum / (Downscale * Downscale);
+                var cx = Margin + ((gx + offset) / Downscale);
+                var cy = Margin + ((gy + offset) / Downscale);
+                coverage[(cy * width) + cx] += Coverage(image, gx, gy) / (Downscale * Downscale);
             }
         }
+
+        return coverage;
     }
 
-    // One outline texture: white, with the outline's opacity in alpha, mipmapped like the face.
-    private Texture2D Bake(float radius)
+    // A glyph picture's coverage at one pixel: raylib keeps glyphs white with the coverage as opacity (or as grey).
+    private static float Coverage(Image image, int x, int y)
+    {
+        var data = (byte*)image.Data;
+        var i = (y * image.Width) + x;
+        return image.Format switch
+        {
+            PixelFormat.UncompressedGrayAlpha => data[(2 * i) + 1] / 255f,
+            PixelFormat.UncompressedGrayscale => data[i] / 255f,
+            _ => Raylib.GetImageColor(image, x, y).A / 255f,
+        };
+    }
+
+    // The pixels of one outline texture: white, with the outline's opacity in alpha, followed by its mipmap levels made
+    // here like the faces' (the driver's own mipmap generation costs about a tenth of a second the first time under
+    // software OpenGL).
+    private (byte[] Pixels, int Levels) BakePixels(float radius)
     {
         var field = distances!;
-        var bytes = field.Length * 2;
-        var data = (byte*)NativeMemory.Alloc((nuint)bytes);
+        var opacity = new byte[field.Length];
         for (var i = 0; i < field.Length; i++)
+            opacity[i] = (byte)MathF.Round(Opacity(field[i], radius) * 255f);
+        var levels = Mipmaps.Chain(opacity, AtlasWidth, atlasHeight);
+        var pixels = new byte[levels.Sum(level => level.Length) * 2];
+        var at = 0;
+        foreach (var level in levels)
         {
-            data[2 * i] = 255;
-            data[(2 * i) + 1] = (byte)MathF.Round(Opacity(field[i], radius) * 255f);
+            foreach (var alpha in level)
+            {
+                pixels[at++] = 255;
+                pixels[at++] = alpha;
+            }
         }
 
-        var image = new Image { Data = data, Width = AtlasWidth, Height = atlasHeight, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        var texture = Raylib.LoadTextureFromImage(image);
-        NativeMemory.Free(data);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
+        return (pixels, levels.Count);
     }
 }

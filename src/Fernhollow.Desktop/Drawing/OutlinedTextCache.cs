@@ -59,7 +59,8 @@ internal sealed class OutlinedTextCache : IDisposable
         missing.Clear();
         foreach (var key in requested)
         {
-            if (!entries.ContainsKey(key))
+            // An entry is made once its outline is baked, so it keeps the look every later label of its kind has.
+            if (!entries.ContainsKey(key) && text.OutlineSettled(key.PixelSize, key.Bold, key.OutlinePixels))
                 missing.Add(key);
         }
 
@@ -75,7 +76,7 @@ internal sealed class OutlinedTextCache : IDisposable
                 ClearIfDirty();
                 foreach (var key in requested)
                 {
-                    if (!Render(key))
+                    if (text.OutlineSettled(key.PixelSize, key.Bold, key.OutlinePixels) && !Render(key))
                         break;
                 }
             }

@@ -22,6 +22,9 @@ internal sealed class TextPainter
     /// <summary>Size of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
     public Vector2 Measure(string text, float size, bool bold) => Raylib.MeasureTextEx(fonts.Face(bold), text, size, Spacing(size));
 
+    /// <summary>True when outlines of <paramref name="outlineWidth"/> around text of <paramref name="size"/> look as they will from now on (their baking is over).</summary>
+    public bool OutlineSettled(float size, bool bold, float outlineWidth) => fonts.Outlines(bold).IsSettled(size, outlineWidth);
+
     /// <summary>Draws <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/> (y down).</summary>
     public void Draw(string text, Vector2 topLeft, float size, bool bold, Color fill, Color outline, float outlineWidth, Color shadow, Vector2 shadowOffsetDown)
     {
