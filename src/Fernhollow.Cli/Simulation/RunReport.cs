@@ -55,7 +55,7 @@ public static class RunReport
             new MergePathSearch().WorkBudget));
         console.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
-            "goal chain searches: {0:N0}, {1:N0} over budget ({2:0.000}% exact); most {3:N0} of {4:N0} branches",
+            "goal chain searches: {0:N0}, {1:N0} over budget ({2:0.000}% exact); most work {3:N0} of {4:N0}",
             goals,
             goalHits,
             ExactPercent(goals, goalHits),

@@ -50,6 +50,9 @@ public class GameParametersContentTests
     [InlineData("levelParameters.loopStartLevel", "60", "levelParameters.loopStartLevel", "between 0 and maxLevel")]
     [InlineData("winStreakParameters.firstLevel", "0", "winStreakParameters.firstLevel", "at least 1")]
     [InlineData("giftBoxParameters.GiftBoxes", "[]", "giftBoxParameters.GiftBoxes", "at least one")]
+    [InlineData("animationParameters.longTurnSeconds", "0.5", "animationParameters.longTurnSeconds", "between 1 and 120")]
+    [InlineData("animationParameters.longTurnSpeedUp", "0.5", "animationParameters.longTurnSpeedUp", "between 1 and 10")]
+    [InlineData("animationParameters.longTurnSpeedUp", "25", "animationParameters.longTurnSpeedUp", "between 1 and 10")]
     public void BadValue_NamesFileFieldAndProblem(string path, string? json, string field, string problem)
     {
         var root = JsonNode.Parse(ParameterTree.AuthoredText())!;

@@ -41,6 +41,7 @@ public class GoalSearchBudgetTests
         for (var row = 0; row < rows; row++)
             search.ExplorePath(row, 0);
         Assert.True(search.GaveUp);
-        Assert.InRange(search.ExploredCount, search.WorkBudget + 1, search.WorkBudget + rows);
+        // One last bound over at most the whole board may be analysed past the budget, never more.
+        Assert.InRange(search.Work, search.WorkBudget + 1, search.WorkBudget + (rows * columns) + 1);
     }
 }

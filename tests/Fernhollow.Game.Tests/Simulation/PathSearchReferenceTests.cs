@@ -13,6 +13,7 @@ public class PathSearchReferenceTests
         { 4, 4, 2 },
         { 3, 5, 3 },
         { 5, 3, 4 },
+        { 4, 6, 5 },
     };
 
     [Theory]

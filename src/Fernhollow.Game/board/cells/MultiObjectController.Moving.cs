@@ -1,6 +1,7 @@
 using System.Collections;
 using Fernhollow.Engine.Tweening;
 using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Board.State;
 
 namespace Fernhollow.Game.Board;
 
@@ -26,7 +27,7 @@ public partial class MultiObjectController
         IsMoveUpCompleted = false;
         var grid = BoardMatrix.Current ?? throw new InvalidOperationException($"Cell '{GameObject.Name}' cannot move: no board is installed.");
         var target = grid.GetWorldPosition(rowIndex, columnIndex);
-        var duration = BoardSettings.Speeds.DownwardDuration;
+        var duration = TurnTempo.Scale(BoardSettings.Speeds.DownwardDuration);
         var oneColumn = Math.Abs(previousColumnIndex - columnIndex) == 1;
         IEnumerator move = isColumnFilling
             ? FillingHop(target, duration)

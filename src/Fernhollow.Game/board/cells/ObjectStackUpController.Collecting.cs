@@ -4,6 +4,7 @@ using System.Numerics;
 using Fernhollow.Engine.Audio;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
 
 namespace Fernhollow.Game.Board;
@@ -82,7 +83,7 @@ public partial class ObjectStackUpController
         if (sphere is not null)
             sphere.isScaleDone = false;
         var motion = MovementManager.instance!;
-        var duration = BoardSettings.Speeds.MovingGoalsDuration;
+        var duration = TurnTempo.Scale(BoardSettings.Speeds.MovingGoalsDuration);
         motion.ScaleObjectTween(carrier.Transform, flat / 2f, duration, 0f);
         yield return motion.MoveObjectToGoal(carrier.Transform, carrier.Transform.Position, goals.GetGoalUIPosition(goal), duration, ItemType, hasRainbow);
         if (sphere is not null)
@@ -98,7 +99,7 @@ public partial class ObjectStackUpController
         {
             if (ten[i] is SphereObjectController sphere)
                 sphere.isScaleDone = false;
-            motion.ScaleObjectTween(ten[i].Transform, Vector3.Zero, scaleDuration / 2f, VanishStagger * i);
+            motion.ScaleObjectTween(ten[i].Transform, Vector3.Zero, TurnTempo.Scale(scaleDuration / 2f), TurnTempo.Scale(VanishStagger * i));
         }
 
         if (ten[^1] is SphereObjectController last)

@@ -49,6 +49,7 @@ public static class BoardScene
         input.GameObject.AddComponent<KeyboardThrowing>();
         input.waveObject = WaveMarker.Create(root.Transform);
         Add<TurnWatchdog>(root, nameof(TurnWatchdog));
+        Add<TurnTempo>(root, nameof(TurnTempo));
         LevelManager.instance!.startSteps = new BoardLevelStartSteps();
         return root;
     }

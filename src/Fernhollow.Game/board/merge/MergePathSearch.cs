@@ -148,27 +148,33 @@ public sealed class MergePathSearch
     // A quick chain from the start, always stepping where the bound stays highest and, between those, onto the square with
     // the fewest ways on. Its score is a floor every better chain must beat, so the exact search prunes hard from its
     // first step; the chain itself is forgotten, because the exact search decides which of the best chains comes first.
+    // On a board so large that the bounds alone would spend the budget, the rest of the chain steps by the fewest ways on.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Score GreedyScore(int start)
     {
         var score = Score.Zero;
         var tip = start;
-        var walked = new List<int>();
+        greedy.Clear();
         while (true)
         {
             var chosen = -1;
             var chosenBound = Score.None;
             var chosenWays = int.MaxValue;
+            var byBound = bounds.Work <= WorkBudget;
             var first = tip * MergeNeighbourOrder.Count;
             for (var k = 0; k < bounds.NeighbourCounts[tip]; k++)
             {
                 var next = bounds.Neighbours[first + k];
                 if (!bounds.Joinable[next] || bounds.Visited[next])
                     continue;
-                bounds.Visited[next] = true;
-                var reach = bounds.Analyse(next);
-                bounds.Visited[next] = false;
-                var bound = reach.Bound + new Score(1, bounds.Values[next]);
+                var bound = Score.Zero;
+                if (byBound)
+                {
+                    bounds.Visited[next] = true;
+                    bound = bounds.Analyse(next).Bound + new Score(1, bounds.Values[next]);
+                    bounds.Visited[next] = false;
+                }
+
                 var ways = bounds.WaysOn(next);
                 if (bound > chosenBound || (bound == chosenBound && ways < chosenWays))
                 {
@@ -181,15 +187,13 @@ public sealed class MergePathSearch
             if (chosen < 0)
                 break;
             bounds.Visited[chosen] = true;
-            walked.Add(chosen);
+            greedy.Add(chosen);
             score += new Score(1, bounds.Values[chosen]);
             tip = chosen;
         }
 
-        foreach (var square in walked)
+        foreach (var square in greedy)
             bounds.Visited[square] = false;
-        greedy.Clear();
-        greedy.AddRange(walked);
         return score;
     }
 

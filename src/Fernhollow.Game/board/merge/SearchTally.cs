@@ -25,7 +25,7 @@ public sealed class SearchTally
     /// <summary>Goal bot decisions that ran out of budget and kept the best chain met so far.</summary>
     public long GoalBudgetHits { get; private set; }
 
-    /// <summary>Most branches any goal bot decision that finished exactly needed.</summary>
+    /// <summary>Most work (squares analysed) any goal bot decision that finished exactly needed.</summary>
     public long MostGoalWork { get; private set; }
 
     /// <summary>The tally of the game on this thread; null when no game runs here.</summary>

@@ -49,7 +49,7 @@ public sealed partial class StackSlotSequenceController
         var fixedAnimation = BoardSettings.HasFixedAnimation;
         if (fixedAnimation)
             VFXController.instance?.ShowGlowRainbow(group.Transform.Position + new Vector3(0f, 2f, 0f));
-        yield return AnimateObject(group.Transform, SpeedManager.Instance?.RemainingFocusDuration ?? 1.5f);
+        yield return AnimateObject(group.Transform, TurnTempo.Scale(SpeedManager.Instance?.RemainingFocusDuration ?? 1.5f));
         BoardFeedback.PlaySound(ComboClip);
 
         var tops = new List<ObjectStackUpController>(chosen.Count);
@@ -65,8 +65,8 @@ public sealed partial class StackSlotSequenceController
                 block.SetItemType(top.ItemType);
             LiftRule.Apply(target, blocks.Count, blocksMoveOn: false);
             top.IsBusy = true;
-            top.StartRoutine(top.InsertItems(blocks, 0.25f, false, 0f, 3f, false), "ObjectStackUpController.InsertItems");
-            yield return Wait.Seconds(0.05f);
+            top.StartRoutine(top.InsertItems(blocks, TurnTempo.Scale(0.25f), false, 0f, 3f, false), "ObjectStackUpController.InsertItems");
+            yield return Wait.Seconds(TurnTempo.Scale(0.05f));
             i = (i + 1) % chosen.Count;
         }
 

@@ -3,6 +3,7 @@ using Fernhollow.Engine.Randomness;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.Motion;
+using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Obstacles;
@@ -89,7 +90,7 @@ public sealed partial class StackSlotSequenceController
         group.value = 0;
         LiftRule.Apply(target, k, blocksMoveOn: false);
         BoardFeedback.PlaySound(RemainingClip);
-        yield return targetTop.InsertItems(group.stackedItems, SpeedManager.Instance?.JumpDuration ?? 0.3f, false, 0f, 0.5f, true);
+        yield return targetTop.InsertItems(group.stackedItems, TurnTempo.Scale(SpeedManager.Instance?.JumpDuration ?? 0.3f), false, 0f, 0.5f, true);
         group.Transform.SetParent(null);
         group.Release();
         if (targetTop.stackedItems.Count >= GlobalVariables.MajorGameValue)
@@ -119,7 +120,7 @@ public sealed partial class StackSlotSequenceController
             cell.GetTopFromObjectStackUpControllerStack()!.IsBusy = true;
         yield return HighlightLeftover(group, k);
         BoardFeedback.PlaySound(RemainingClip);
-        var jump = SpeedManager.Instance?.JumpDuration ?? 0.3f;
+        var jump = TurnTempo.Scale(SpeedManager.Instance?.JumpDuration ?? 0.3f);
         var tops = new List<ObjectStackUpController>(chosen.Count);
         foreach (var (cell, share) in chosen)
         {
@@ -176,7 +177,7 @@ public sealed partial class StackSlotSequenceController
     {
         var label = group.stackedItems.Count > 0 ? group.stackedItems.Peek() as SphereObjectController : null;
         label?.ShowLabel($"+{k}");
-        yield return AnimateObject(group.Transform, SpeedManager.Instance?.RemainingFocusDuration ?? 1.5f);
+        yield return AnimateObject(group.Transform, TurnTempo.Scale(SpeedManager.Instance?.RemainingFocusDuration ?? 1.5f));
         label?.HideLabel();
     }
 

@@ -48,8 +48,9 @@ public sealed partial class StackSlotSequenceController
             LiftRule.Apply(to.ParentCell, blocks.Count, blocksMoveOn: m + 1 < n - 1);
             BoardFeedback.PlayJumpSound(JumpClip);
             BoardFeedback.Haptic(HapticPattern.LightImpact);
-            if (faster)
-                yield return to.InsertItems(blocks, jumpDuration);
+            // A turn that has run long takes the faster insertion from its next jump on, at its hurried pace.
+            if (faster || TurnTempo.IsHurrying)
+                yield return to.InsertItems(blocks, TurnTempo.Scale(jumpDuration));
             else
                 yield return to.InsertItems(blocks, duration, false, 0f, 0.5f, false);
 

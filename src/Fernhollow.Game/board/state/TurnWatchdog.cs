@@ -88,8 +88,8 @@ public sealed class TurnWatchdog : Component
             slots?.IsActiveCenterObjectWaiting() ?? false);
     }
 
-    // The board has settled and nothing runs: the next step is the player's (a throw, or a choice on a popup).
-    private static bool IsWaitingForPlayer() =>
+    /// <summary>The board has settled and nothing runs: the next step is the player's (a throw, or a choice on a popup).</summary>
+    internal static bool IsWaitingForPlayer() =>
         GameManager.instance is { IsGameFinished: true }
         || (GridStateManager.Instance?.CurrentStateGrid == StatesGrid.GridReady && StackSlotManager.Instance is { SequenceControllerCount: 0 } slots && !slots.IsThrowInFlight);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fernhollow.Game.Data.ContentLoading;
 
 namespace Fernhollow.Game.Data.Parameters;
@@ -25,6 +26,12 @@ internal static class GameParameterRules
 
     /// <summary>Largest block count a group-size draw may give.</summary>
     internal const int MaxGroupSize = 99;
+
+    /// <summary>Longest time a turn may run at the usual pace before it hurries.</summary>
+    internal const float MaxLongTurnSeconds = 120f;
+
+    /// <summary>Largest speed-up of a long turn; faster than this, the steps could not be followed by eye.</summary>
+    internal const float MaxLongTurnSpeedUp = 10f;
 
     private const string Root = "gameParameterDatas";
 
@@ -75,7 +82,14 @@ internal static class GameParameterRules
         FirstLevel(check, $"{Root}.leagueParameters.firstLevel", d.leagueParameters.firstLevel);
         AtLeast(check, $"{Root}.leagueParameters.starAmounts", d.leagueParameters.starAmounts, StarAmountCount);
         FirstLevel(check, $"{Root}.winStreakParameters.firstLevel", d.winStreakParameters.firstLevel);
+
+        var animation = d.animationParameters;
+        Between(check, $"{Root}.animationParameters.longTurnSeconds", animation.longTurnSeconds, 1f, MaxLongTurnSeconds);
+        Between(check, $"{Root}.animationParameters.longTurnSpeedUp", animation.longTurnSpeedUp, 1f, MaxLongTurnSpeedUp);
     }
+
+    private static void Between(ContentCheck check, string field, float value, float min, float max) =>
+        check.Require(value >= min && value <= max, field, string.Create(CultureInfo.InvariantCulture, $"must lie between {min} and {max}, is {value}"));
 
     private static void NotNegative(ContentCheck check, string field, int value)
     {

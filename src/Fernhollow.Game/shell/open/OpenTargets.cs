@@ -46,6 +46,7 @@ public static class OpenTargets
         new("tutorial-box", "the crate tip on the level of the guided box throw", OnboardingOpenSteps.BeforeBoxThrow(13), OnboardingOpenSteps.FeatureTip),
         new("tutorial-box-hand", "the hand pointing at the lanes beside the crates once the tip is closed", OnboardingOpenSteps.BeforeBoxThrow(13), OnboardingOpenSteps.BoxThrowHand),
         new("feature-tip", "the tip that introduces ice on its level", OnboardingOpenSteps.Fresh(14), OnboardingOpenSteps.FeatureTip),
+        new("long-turn", "level 7 played by random throws until a long turn hurries its merges", OpenSteps.AtLevel(7), Play.PlayOpenSteps.LongTurn),
         new("dragon-egg", "dragon eggs on the level that introduces them", OpenSteps.AtLevel(23), OpenSteps.InLevel),
         new("gift-chest", "a gift chest on the level that introduces it", OpenSteps.AtLevel(26), OpenSteps.InLevel),
         new("gift", "the reward screen of an opened gift chest", OpenSteps.AtLevel(26), OnboardingOpenSteps.GiftScreen),

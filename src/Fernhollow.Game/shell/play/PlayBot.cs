@@ -94,6 +94,9 @@ public sealed class PlayBot : Component
     private static bool IsBoardSettled() =>
         GridStateManager.Instance?.CurrentStateGrid is StatesGrid.GridReady && StackSlotManager.Instance is { SequenceControllerCount: 0 };
 
+    /// <summary>Throws the center stack that waits now, for a bot that joins a level already under way.</summary>
+    public void ThrowWaitingStack() => ThrowNextStack();
+
     private void CloseTurn()
     {
         if (turnStartedAt is { } start)

@@ -84,9 +84,9 @@ public sealed class GoalBasedBehavior : UserBehaviourBase
         search.Begin(Board.Rows, Board.Columns, joinable, weights, order);
         foreach (var (row, column) in starts)
             search.ExplorePath(row, column);
-        SearchTally.CountGoalSearch(search.ExploredCount, search.GaveUp);
+        SearchTally.CountGoalSearch(search.Work, search.GaveUp);
         if (search.GaveUp)
-            Log.Warning($"The goal bot's chain search gave up after {search.WorkBudget} branches; it took a chain of {search.BestPath.Count} squares.");
+            Log.Warning($"The goal bot's chain search gave up after {search.Work} squares analysed; it took a chain of {search.BestPath.Count} squares.");
         return RowPosition(search.BestPath[0] / Board.Columns);
     }
 }

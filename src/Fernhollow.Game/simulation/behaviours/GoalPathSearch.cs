@@ -10,9 +10,10 @@ namespace Fernhollow.Game.Simulation.Behaviours;
 /// <remarks>
 /// PERF: the full walk is exponential in the size of a same-coloured region. This walk visits chains in the same order
 /// but skips a branch when even every square still reachable from its tip could not make it strictly beat the best;
-/// since the best only changes on a strict improvement, a skipped branch could never have changed the answer. On a large
-/// region of one colour whose weights are mostly 0 the bound prunes little (an all-one-colour 8 × 10 board with boxes
-/// took minutes), so a decision stops after <see cref="WorkBudget"/> branches and keeps the best chain met so far.
+/// since the best only changes on a strict improvement, a skipped branch could never have changed the answer. Of the
+/// dead ends among those squares only one can join a chain, its last square; counting only the heaviest brought an
+/// all-one-colour 8 × 10 board with boxes from 45 s to under a second, but that is still far more than a frame, so a
+/// decision stops once its bounds have analysed <see cref="WorkBudget"/> squares and keeps the best chain met so far.
 /// The walk and its bound are compiled optimised at once, as tiered compilation left them slow for seconds.
 /// </remarks>
 public sealed class GoalPathSearch
@@ -40,15 +41,18 @@ public sealed class GoalPathSearch
     /// <summary>Branches entered since <see cref="Begin"/>; reported by the benchmarks.</summary>
     public long ExploredCount { get; private set; }
 
+    /// <summary>Work since <see cref="Begin"/>: the squares the bounds analysed; the decision's time follows this.</summary>
+    public long Work { get; private set; }
+
     /// <summary>
-    /// Branches one decision may enter before it stops and keeps the best chain so far. A branch on an 8 × 10 region
-    /// costs about a quarter of a microsecond, so this many stays under 8 ms on the worst boards (see the benchmarks);
-    /// the decisions met in 10,000 simulated attempts needed under a hundred.
+    /// Work one decision may spend before it stops and keeps the best chain so far. Time follows the squares analysed,
+    /// not the branches (a branch on a large region floods far more of it), and this much stays under 8 ms on the worst
+    /// boards (see the benchmarks); the decisions met in 10,000 simulated attempts needed a small fraction of it.
     /// </summary>
-    public long WorkBudget { get; set; } = 20_000;
+    public long WorkBudget { get; set; } = 250_000;
 
     /// <summary>True when the decision since <see cref="Begin"/> ran out of <see cref="WorkBudget"/>.</summary>
-    public bool GaveUp => ExploredCount > WorkBudget;
+    public bool GaveUp => Work > WorkBudget;
 
     /// <summary>Starts a decision: forgets the best chain and takes the board's joinable squares and their weights.</summary>
     public void Begin(int boardRows, int boardColumns, bool[] joinableSquares, int[] squareWeights, Neighbourhood order)
@@ -70,6 +74,7 @@ public sealed class GoalPathSearch
         bestPath.Clear();
         bestScore = 0;
         ExploredCount = 0;
+        Work = 0;
     }
 
     /// <summary>Searches every chain from (<paramref name="row"/>, <paramref name="column"/>); the start itself is not tested.</summary>
@@ -83,7 +88,8 @@ public sealed class GoalPathSearch
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Explore(int square)
     {
-        if (++ExploredCount > WorkBudget)
+        ExploredCount++;
+        if (GaveUp)
             return;
         currentPath.Add(square);
         currentScore += weights[square];
@@ -121,13 +127,18 @@ public sealed class GoalPathSearch
     private bool Beats(int score, int length) => score > bestScore || (score == 0 && bestScore == 0 && length > bestPath.Count);
 
     // Any extension uses only squares reachable from the tip through free joinable squares, so its score is at most the
-    // current score plus their weights, and its length at most the current length plus their number.
+    // current score plus their weights, and its length at most the current length plus their number. A dead end (a
+    // square with a single free neighbour, the tip counted) can only be the chain's last square, so of all the dead
+    // ends at most one, the heaviest, can add to it: on boards with scattered boxes this closes the bound far sooner.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CouldStillBeatBest(int tip)
     {
         stamp++;
         var reachable = 0;
         var reachableWeight = 0;
+        var deadEnds = 0;
+        var deadEndWeight = 0;
+        var heaviestDeadEnd = 0;
         var top = 0;
         seen[tip] = stamp;
         flood[top++] = tip;
@@ -136,6 +147,7 @@ public sealed class GoalPathSearch
             var square = flood[--top];
             var r = square / columns;
             var c = square % columns;
+            var ways = 0;
             for (var k = 0; k < neighbourhood.Count; k++)
             {
                 var nr = r + neighbourhood.rowOffsets[k];
@@ -143,15 +155,34 @@ public sealed class GoalPathSearch
                 if (nr < 0 || nr >= rows || nc < 0 || nc >= columns)
                     continue;
                 var next = (nr * columns) + nc;
-                if (!joinable[next] || visited[next] || seen[next] == stamp)
+                if (next == tip)
+                {
+                    ways++;
+                    continue;
+                }
+
+                if (!joinable[next] || visited[next])
+                    continue;
+                ways++;
+                if (seen[next] == stamp)
                     continue;
                 seen[next] = stamp;
                 flood[top++] = next;
                 reachable++;
                 reachableWeight += Math.Max(0, weights[next]);
             }
+
+            if (square != tip && ways == 1)
+            {
+                var weight = Math.Max(0, weights[square]);
+                deadEnds++;
+                deadEndWeight += weight;
+                heaviestDeadEnd = Math.Max(heaviestDeadEnd, weight);
+            }
         }
 
-        return Beats(currentScore + reachableWeight, currentPath.Count + reachable);
+        Work += reachable + 1;
+        var leftOut = Math.Max(0, deadEnds - 1);
+        return Beats(currentScore + reachableWeight - deadEndWeight + heaviestDeadEnd, currentPath.Count + reachable - leftOut);
     }
 }

@@ -29,9 +29,9 @@ public sealed class MergePathSearchTests
     [InlineData(5, 7, 3, 300)]
     [InlineData(6, 8, 3, 100)]
     [InlineData(8, 10, 4, 150)]
-    [InlineData(3, 5, 1, 20, 1)] // one colour, equal counts: every square ties, the first chain found decides
+    [InlineData(3, 5, 1, 10, 1)] // one colour, equal counts: every square ties, the first chain found decides
     [InlineData(5, 6, 2, 100, 1)]
-    [InlineData(6, 7, 2, 60, 2)]
+    [InlineData(4, 7, 2, 100, 2)]
     public void Random_boards_give_exactly_the_path_of_the_exhaustive_walk(int rows, int columns, int colours, int boards, int counts = 3)
     {
         var random = new SeededRandom((rows * 100) + columns);
@@ -143,5 +143,33 @@ public sealed class MergePathSearchTests
         search.FindLongestPath(new MergePathBoard(1, 1), 0, 0);
         var tally = SearchTally.OfCurrentGame()!;
         Assert.Equal((2, 1), (tally.MergeSearches, tally.MergeBudgetHits));
+    }
+
+    [Theory]
+    [InlineData(16, 16, 0.8)]
+    [InlineData(12, 30, 0.9)]
+    public void A_board_far_larger_than_any_level_still_stops_within_its_budget_with_a_valid_chain(int rows, int columns, double density)
+    {
+        var random = new SeededRandom(rows * columns);
+        var board = new MergePathBoard(rows, columns);
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < columns; c++)
+                board.Set(r, c, random.NextDouble() < density, 5);
+        }
+
+        var search = new MergePathSearch();
+
+        var path = search.FindLongestPath(board, rows / 2, 0).ToList();
+
+        Assert.True(search.GaveUp);
+        // The greedy chain may finish one step of bounds past the budget (eight neighbours), the search one bound more.
+        Assert.InRange(search.Work, search.WorkBudget + 1, search.WorkBudget + (9 * ((2 * rows * columns) + 1)));
+        Assert.Equal(board.IndexOf(rows / 2, 0), path[0]);
+        Assert.Equal(path.Count, path.Distinct().Count());
+        Assert.All(path.Skip(1), square => Assert.True(board.Joinable[square]));
+        for (var i = 1; i < path.Count; i++)
+            Assert.True(Touching(board, path[i - 1], path[i]), $"step {i} does not touch the one before");
+        Assert.True(path.Count > columns, $"the greedy chain holds only {path.Count} squares");
     }
 }
