@@ -22,7 +22,7 @@ public static class SimulateCommand
         var frameBudget = new Option<int>("--frame-budget") { Description = "Frames an attempt may run before it is reported as stuck and skipped.", DefaultValueFactory = _ => 200_000 };
         var content = new Option<string?>("--content") { Description = "Content folder (default: the one shipped beside the program)." };
         var verbose = CliLog.VerboseOption();
-        var command = new Command("simulate", "Let bots play levels and write the analysis log. For speed set DOTNET_TieredPGO=0 (the profiling first tier is shared by all workers and slows them) and, for parallel runs, DOTNET_GCgen0size=0x8000000 (far fewer garbage collections).")
+        var command = new Command("simulate", "Let bots play levels and write the analysis log. The program's runtime settings are chosen for speed (each method compiled once, fully optimised; the server garbage collector; a compile profile from the previous run, see FERNHOLLOW_JIT_PROFILE), so no environment variable is needed.")
         {
             seed, output, parallel, shard, shards, frameBudget, content, verbose,
         };

@@ -3,13 +3,13 @@ namespace Fernhollow.Engine.Routines;
 /// <summary>The waits a routine can yield. Yielding <c>null</c> continues next frame; yielding a <see cref="Routine"/> waits for it.</summary>
 public static class Wait
 {
-    /// <summary>Waits <paramref name="seconds"/> of game time (paused while the time scale is 0).</summary>
+    /// <summary>Waits <paramref name="seconds"/> of game time from the routine's own time (paused while the time scale is 0).</summary>
     public static WaitInstruction Seconds(float seconds) => new WaitSeconds(seconds, realTime: false);
 
     /// <summary>Waits <paramref name="seconds"/> of real time, whatever the time scale.</summary>
     public static WaitInstruction RealSeconds(float seconds) => new WaitSeconds(seconds, realTime: true);
 
-    /// <summary>Waits until <paramref name="condition"/> is true (checked once per frame, first at the yield).</summary>
+    /// <summary>Waits until <paramref name="condition"/> is true (checked on every pass over the routines after the yield: each frame, and again within a frame while other routines go on).</summary>
     public static WaitInstruction Until(Func<bool> condition, string? what = null) => new WaitCondition(condition, expected: true, what);
 
     /// <summary>Waits while <paramref name="condition"/> is true.</summary>

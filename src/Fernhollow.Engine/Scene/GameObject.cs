@@ -109,7 +109,7 @@ public sealed class GameObject
     {
         if (IsDestroyed)
             return;
-        using (var children = new PooledCopy<Transform>(Transform.Children))
+        using (var children = new PooledCopy<Transform>(Transform.ChildList))
         {
             for (var i = 0; i < children.Length; i++)
                 children[i].GameObject.Destroy();
@@ -157,7 +157,7 @@ public sealed class GameObject
             }
         }
 
-        using var children = new PooledCopy<Transform>(Transform.Children);
+        using var children = new PooledCopy<Transform>(Transform.ChildList);
         for (var i = 0; i < children.Length; i++)
             children[i].GameObject.RefreshActiveInHierarchy();
     }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Fernhollow.Engine.Scene;
 
@@ -11,13 +12,12 @@ internal readonly struct PooledCopy<T> : IDisposable
 {
     private readonly T[] items;
 
-    /// <summary>Copies <paramref name="source"/>.</summary>
-    public PooledCopy(IReadOnlyList<T> source)
+    /// <summary>Copies <paramref name="source"/>; an empty list rents nothing.</summary>
+    public PooledCopy(List<T> source)
     {
         Length = source.Count;
-        items = ArrayPool<T>.Shared.Rent(Length);
-        for (var i = 0; i < Length; i++)
-            items[i] = source[i];
+        items = Length == 0 ? [] : ArrayPool<T>.Shared.Rent(Length);
+        CollectionsMarshal.AsSpan(source).CopyTo(items);
     }
 
     /// <summary>How many items were copied.</summary>
@@ -27,5 +27,9 @@ internal readonly struct PooledCopy<T> : IDisposable
     public T this[int index] => items[index];
 
     /// <summary>Clears the copy and returns the array.</summary>
-    public void Dispose() => ArrayPool<T>.Shared.Return(items, clearArray: true);
+    public void Dispose()
+    {
+        if (items.Length > 0)
+            ArrayPool<T>.Shared.Return(items, clearArray: true);
+    }
 }

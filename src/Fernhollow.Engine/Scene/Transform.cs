@@ -29,6 +29,9 @@ public sealed class Transform
     /// <summary>Direct children, in the order they were attached.</summary>
     public IReadOnlyList<Transform> Children => children ?? NoChildren;
 
+    /// <summary>The children's own list, for engine walks that copy it without going through the interface.</summary>
+    internal List<Transform> ChildList => children ?? NoChildren;
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {

@@ -47,7 +47,7 @@ public sealed class SimulatorManager : Component
     /// <summary>The user playing this attempt.</summary>
     public User currentUser = null!;
 
-    /// <summary>The strategies of this scene, by kind.</summary>
+    /// <summary>The strategies of this scene made so far, by kind: each is made for its first throw.</summary>
     public readonly Dictionary<BehaviorType, UserBehaviourBase> userBehaviourDict = new();
 
     /// <summary>No throw has been decided in this scene yet.</summary>
@@ -108,7 +108,7 @@ public sealed class SimulatorManager : Component
             if (sum > v)
             {
                 Senses.Refresh();
-                return userBehaviourDict[type].GetCenterObjectPosition();
+                return Strategy(type).GetCenterObjectPosition();
             }
         }
 
@@ -157,25 +157,40 @@ public sealed class SimulatorManager : Component
     /// <inheritdoc />
     protected override void OnDestroy() => Instances.ClearIf(this);
 
+    private static readonly string[] TutorialKeys = ["TUTORIAL1", "TUTORIAL2", "TUTORIAL3", "TUTORIAL4", "TUTORIAL5", "TUTORIAL6", "TUTORIAL7"];
+
     private static readonly BehaviorType[] StrategyOrder =
         [BehaviorType.LongestPath, BehaviorType.Goals, BehaviorType.FirstLine, BehaviorType.Random, BehaviorType.MultiLayer_GoalBased];
 
     private void MarkIntroductionsSeen()
     {
-        for (var i = 1; i <= 7; i++)
-            Prefs.SetInt("TUTORIAL" + i, 1);
+        foreach (var key in TutorialKeys)
+            Prefs.SetInt(key, 1);
         foreach (var key in Setup.IntroductionKeys.Concat(OnboardingContent.Current.ShownKeys))
             Prefs.SetInt(key, 1);
     }
 
-    private void FillStrategies()
+    // PERF: a strategy is made when a user first throws with it; most users use one or two of the five, and every
+    // attempt builds its scene anew. Making a strategy draws nothing from the random source.
+    private void FillStrategies() => userBehaviourDict.Clear();
+
+    private UserBehaviourBase Strategy(BehaviorType type)
     {
-        userBehaviourDict.Clear();
-        userBehaviourDict[BehaviorType.Random] = new RandomBehaviour(Senses);
-        userBehaviourDict[BehaviorType.FirstLine] = new FirstLine(Senses);
-        userBehaviourDict[BehaviorType.LongestPath] = new LongestPath(Senses);
-        userBehaviourDict[BehaviorType.Goals] = new GoalBasedBehavior(Senses);
-        userBehaviourDict[BehaviorType.MultiLayer_GoalBased] = new GoalBasedWithMultiLayer(Senses);
+        if (!userBehaviourDict.TryGetValue(type, out var strategy))
+        {
+            strategy = type switch
+            {
+                BehaviorType.Random => new RandomBehaviour(Senses),
+                BehaviorType.FirstLine => new FirstLine(Senses),
+                BehaviorType.LongestPath => new LongestPath(Senses),
+                BehaviorType.Goals => new GoalBasedBehavior(Senses),
+                BehaviorType.MultiLayer_GoalBased => new GoalBasedWithMultiLayer(Senses),
+                _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no strategy of this kind"),
+            };
+            userBehaviourDict[type] = strategy;
+        }
+
+        return strategy;
     }
 
     private static void MakeAnimationsNearInstant()
