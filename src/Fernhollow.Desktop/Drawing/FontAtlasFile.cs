@@ -18,10 +18,17 @@ internal static class FontAtlasFile
     private const int MostGlyphs = 65_536;
     private static ReadOnlySpan<byte> Magic => "FHATLAS\0"u8;
 
-    /// <summary>The key of an atlas of <paramref name="codepoints"/> rasterised at <paramref name="size"/> pixels from <paramref name="fontFile"/>.</summary>
-    public static byte[] Key(byte[] fontFile, int size, int[] codepoints)
+    /// <summary>The longest file a valid atlas can make: a bigger one is not read at all.</summary>
+    public const long LargestFile = HeaderBytes + (MostGlyphs * (long)GlyphBytes) + ((long)LargestSide * LargestSide) + HashBytes;
+
+    /// <summary>
+    /// The key of an atlas of <paramref name="codepoints"/> rasterised at <paramref name="size"/> pixels from
+    /// <paramref name="fontFile"/> by <paramref name="rasterizer"/> (the font library and its version, whose glyphs may differ).
+    /// </summary>
+    public static byte[] Key(byte[] fontFile, int size, int[] codepoints, string rasterizer)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(rasterizer));
         Span<byte> number = stackalloc byte[4];
         BinaryPrimitives.WriteInt32LittleEndian(number, Version);
         hash.AppendData(number);

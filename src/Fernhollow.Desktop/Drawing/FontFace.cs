@@ -21,10 +21,13 @@ internal sealed class FontFace
         this.size = size;
         this.codepoints = codepoints;
         this.cachePath = cachePath;
-        key = FontAtlasFile.Key(file, size, codepoints);
+        key = FontAtlasFile.Key(file, size, codepoints, Rasterizer);
         Cached = cachePath is null ? null : ReadCache(cachePath, key);
         Cached?.PrepareTexture();
     }
+
+    // The glyphs come from the raylib this program ships; another version may rasterise them differently.
+    private static readonly string Rasterizer = "raylib " + typeof(Raylib).Assembly.GetName().Version;
 
     /// <summary>The TrueType file.</summary>
     public string Path { get; }
@@ -62,7 +65,8 @@ internal sealed class FontFace
     {
         try
         {
-            return File.Exists(path) ? FontAtlasFile.Read(File.ReadAllBytes(path), key) : null;
+            var file = new FileInfo(path);
+            return file.Exists && file.Length <= FontAtlasFile.LargestFile ? FontAtlasFile.Read(File.ReadAllBytes(path), key) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -70,11 +74,12 @@ internal sealed class FontFace
         }
     }
 
-    // The cache only saves time: a file that cannot be written is made again next time. It goes to a temporary file
-    // renamed into place, so a run that ends mid-write leaves the old file or none; a torn one fails its checksum anyway.
+    // The cache only saves time: a file that cannot be written is made again next time. It goes to a temporary file of
+    // this process renamed into place, so a run that ends mid-write, or two games starting at once, leave a whole file
+    // or none; a torn one would fail its checksum anyway.
     private static void WriteCache(string path, byte[] bytes)
     {
-        var temp = path + ".tmp";
+        var temp = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);

@@ -7,7 +7,8 @@ public sealed class FontAtlasFileTests
 {
     private static readonly byte[] Face = [1, 2, 3, 4, 5, 6, 7, 8];
     private static readonly int[] Codepoints = [65, 66];
-    private static readonly byte[] Key = FontAtlasFile.Key(Face, 72, Codepoints);
+    private const string Raylib = "raylib 7.0.2";
+    private static readonly byte[] Key = FontAtlasFile.Key(Face, 72, Codepoints, Raylib);
 
     private static FontAtlas Atlas() =>
         new(72, 4, 3, [new AtlasGlyph(65, 1, 2, 30, 0, 0, 2, 3), new AtlasGlyph(66, -1, 5, 28, 2, 1, 2, 2)], [0, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 255]);
@@ -44,10 +45,11 @@ public sealed class FontAtlasFileTests
 
     public static TheoryData<string, byte[]> OtherKeys => new()
     {
-        { "another face", FontAtlasFile.Key([1, 2, 3, 4, 5, 6, 7, 9], 72, Codepoints) },
-        { "another size", FontAtlasFile.Key(Face, 48, Codepoints) },
-        { "other codepoints", FontAtlasFile.Key(Face, 72, [65, 67]) },
-        { "one codepoint fewer", FontAtlasFile.Key(Face, 72, [65]) },
+        { "another face", FontAtlasFile.Key([1, 2, 3, 4, 5, 6, 7, 9], 72, Codepoints, Raylib) },
+        { "another size", FontAtlasFile.Key(Face, 48, Codepoints, Raylib) },
+        { "other codepoints", FontAtlasFile.Key(Face, 72, [65, 67], Raylib) },
+        { "one codepoint fewer", FontAtlasFile.Key(Face, 72, [65], Raylib) },
+        { "another raylib", FontAtlasFile.Key(Face, 72, Codepoints, "raylib 7.1.0") },
     };
 
     [Theory]
