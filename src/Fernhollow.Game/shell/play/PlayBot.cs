@@ -36,7 +36,7 @@ public sealed class PlayBot : Component
     /// <summary>Stacks thrown so far.</summary>
     public int Throws { get; private set; }
 
-    /// <summary>Game seconds of every finished turn, from the throw to the next stack being ready or the level's end.</summary>
+    /// <summary>Game seconds of every finished turn, from the throw to the next stack being ready, the last move's board settling or the level's end.</summary>
     public IReadOnlyList<float> TurnSeconds => turnSeconds;
 
     /// <summary>The outcome, once the level has ended.</summary>
