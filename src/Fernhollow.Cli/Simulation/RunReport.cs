@@ -47,7 +47,7 @@ public static class RunReport
         var goalHits = tallies.Sum(t => t.GoalBudgetHits);
         console.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
-            "merge path searches: {0:N0}, {1:N0} over budget ({2:0.000}% exact); most work {3:N0} of {4:N0}",
+            "merge searches: {0:N0}, {1:N0} over budget ({2:0.###}% exact), most work {3:N0} of {4:N0}",
             merges,
             mergeHits,
             ExactPercent(merges, mergeHits),
@@ -55,7 +55,7 @@ public static class RunReport
             new MergePathSearch().WorkBudget));
         console.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
-            "goal chain searches: {0:N0}, {1:N0} over budget ({2:0.000}% exact); most work {3:N0} of {4:N0}",
+            "goal searches: {0:N0}, {1:N0} over budget ({2:0.###}% exact), most work {3:N0} of {4:N0}",
             goals,
             goalHits,
             ExactPercent(goals, goalHits),

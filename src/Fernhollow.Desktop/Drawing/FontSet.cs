@@ -12,6 +12,9 @@ internal sealed class FontSet : IDisposable
     private const string RegularFile = "DejaVuSans.ttf";
     private const string BoldFile = "DejaVuSans-Bold.ttf";
 
+    private OutlineGlyphs? regularOutlines;
+    private OutlineGlyphs? boldOutlines;
+
     private FontSet(Font regular, Font bold)
     {
         Regular = regular;
@@ -65,9 +68,15 @@ internal sealed class FontSet : IDisposable
     /// <summary>The face for <paramref name="bold"/>.</summary>
     public Font Face(bool bold) => bold ? Bold : Regular;
 
+    /// <summary>The baked outlines of the face for <paramref name="bold"/>, made the first time they are asked for.</summary>
+    public OutlineGlyphs Outlines(bool bold) =>
+        bold ? boldOutlines ??= new OutlineGlyphs(Bold) : regularOutlines ??= new OutlineGlyphs(Regular);
+
     /// <inheritdoc />
     public void Dispose()
     {
+        regularOutlines?.Dispose();
+        boldOutlines?.Dispose();
         Raylib.UnloadFont(Regular);
         Raylib.UnloadFont(Bold);
     }
