@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Launch to first frame of the built window program (Release), under Xvfb's software OpenGL: one run that fills the
-# font cache in a fresh data folder, then RUNS runs that find it, each printing its phases; then min, median and max.
+# Launch to first frame of the built window program (Release), under Xvfb's software OpenGL: one run with its
+# data folder fresh (a first start), then RUNS more runs, each printing its phases; then min, median and max.
 #   usage: benchmarks/startup/measure-start.sh [RUNS]
 # ARTIFACTS (default $TMPDIR/art-start-bench) is where the program is built; TASKSET (for example "taskset -c 0-6")
 # pins the runs.
@@ -20,7 +20,7 @@ export GAME="$artifacts/bin/Fernhollow.Desktop/release/Fernhollow.Desktop" DATA=
 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
   set -euo pipefail
   once() { $PIN "$GAME" --measure-start --data "$DATA" 2>/dev/null | grep "^launch to first frame ms:"; }
-  echo "cold font cache: $(once)"
+  echo "first start, fresh data folder: $(once)"
   totals=()
   for i in $(seq 1 "$RUNS"); do
     line="$(once)"

@@ -73,6 +73,9 @@ internal sealed record HostOptions
     /// <summary>Where to save a picture of every screen that can be opened directly, or null.</summary>
     public string? ContactSheetPath { get; init; }
 
+    /// <summary>Where to write the fonts' rasterised atlases and exit (a build step), or null.</summary>
+    public string? BakeFontsFolder { get; init; }
+
     /// <summary>How far the game's calendar clock runs ahead of the machine's (debug fast-forward of lives, weeks and days).</summary>
     public TimeSpan ClockOffset { get; init; }
 
@@ -97,11 +100,12 @@ internal sealed record HostOptions
     }
 
     /// <summary>
-    /// True unless <paramref name="args"/> ask for another window size or for the help text: then the window can be
-    /// opened at the default size while the options are still being read.
+    /// True unless <paramref name="args"/> ask for another window size, for the help text or for no window at all
+    /// (<c>--bake-fonts</c>): then the window can be opened at the default size while the options are still being read.
     /// </summary>
     public static bool KeepsDefaultWindow(IReadOnlyList<string> args) =>
-        !args.Any(a => a is "--size" or "--help" or "-h" or "-?" or "/?" or "/h" || a.StartsWith("--size=", StringComparison.Ordinal) || a.StartsWith("--size:", StringComparison.Ordinal));
+        !args.Any(a => a is "--size" or "--help" or "-h" or "-?" or "/?" or "/h" or "--bake-fonts"
+            || a.StartsWith("--size=", StringComparison.Ordinal) || a.StartsWith("--size:", StringComparison.Ordinal) || a.StartsWith("--bake-fonts", StringComparison.Ordinal));
 
     /// <summary>Writes the help text of every option to standard output.</summary>
     public static void PrintHelp() => new HostCommandLine().Root.Parse(["--help"]).Invoke();
@@ -123,6 +127,7 @@ internal sealed record HostOptions
         private readonly Option<int?> warmup = new("--warmup") { Description = "Frames a measurement draws before it starts counting (default 120).", CustomParser = r => Whole(r, "--warmup", 0) };
         private readonly Option<(int Width, int Height)?> size = new("--size") { Description = "Window size in pixels, WIDTHxHEIGHT (default 540x960).", CustomParser = Size };
         private readonly Option<string?> open = new("--open") { Description = "Open a screen directly, by its name in the catalogue of screens." };
+        private readonly Option<string?> bakeFonts = new("--bake-fonts") { Description = "Rasterise both faces into atlases in this folder, which the game reads instead of rasterising them (a build step), and exit." };
         private readonly Option<string?> contactSheet = new("--contact-sheet") { Description = "Save a picture of every screen that can be opened directly at this path and exit." };
         private readonly Option<bool> debug = new("--debug") { Description = "Allow the tester's debug page (F1) in a release build." };
         private readonly Option<string?> data = new("--data") { Description = "Keep preferences, logs and analytics in this folder instead of the user's data folder." };
@@ -137,7 +142,7 @@ internal sealed record HostOptions
         {
             Root = new RootCommand("Fernhollow in a portrait window.")
             {
-                screenshot, frames, level, measure, measureStart, warmup, size, open, contactSheet, debug, data, seed, clockOffset, remote, simulate, speed,
+                screenshot, frames, level, measure, measureStart, warmup, size, open, contactSheet, bakeFonts, debug, data, seed, clockOffset, remote, simulate, speed,
             };
             foreach (var option in plan.All)
                 Root.Options.Add(option);
@@ -183,6 +188,7 @@ internal sealed record HostOptions
                 Open = parse.GetValue(open) is { } name ? OpenTargets.Find(name).Name : null,
                 Debug = parse.GetValue(debug),
                 ContactSheetPath = parse.GetValue(contactSheet),
+                BakeFontsFolder = parse.GetValue(bakeFonts),
                 ClockOffset = parse.GetValue(clockOffset),
             };
         }

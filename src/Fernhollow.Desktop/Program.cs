@@ -93,6 +93,8 @@ public static class Program
         startup.Lap("options joined");
         if (options.ContactSheetPath is { } sheet)
             return WithContent(content => ContactSheet.Write(options, content, sheet));
+        if (options.BakeFontsFolder is { } bakeTo)
+            return WithContent(content => FontSet.Bake(Path.Combine(content, "fonts"), bakeTo));
 
         var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
         EngineServices services;
@@ -168,7 +170,7 @@ public static class Program
     // null when there is nothing to read them for, or no content folder, which the main thread then reports.
     private static BackgroundLoad<FontSources>? ReadFonts(HostOptions options, StartupTimeline startup)
     {
-        if (options.HelpRequested || options.ContactSheetPath is not null)
+        if (options.HelpRequested || options.ContactSheetPath is not null || options.BakeFontsFolder is not null)
             return null;
         string fontFolder;
         try

@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>
-/// One face on its way to the screen: the TrueType file's bytes and, when the font cache held an atlas made from exactly
-/// them, that atlas. Rasterising a face costs far more than reading its atlas, so the cache is filled on first use.
+/// One face on its way to the screen: the TrueType file's bytes and, when the font cache (or the atlas a Release build
+/// bakes beside the font) held an atlas made from exactly them, that atlas. Rasterising a face costs far more than
+/// reading its atlas, so the cache is filled on first use.
 /// </summary>
 internal sealed class FontFace
 {
@@ -22,7 +23,7 @@ internal sealed class FontFace
         this.codepoints = codepoints;
         this.cachePath = cachePath;
         key = FontAtlasFile.Key(file, size, codepoints, Rasterizer);
-        Cached = cachePath is null ? null : ReadCache(cachePath, key);
+        Cached = (cachePath is null ? null : ReadCache(cachePath, key)) ?? ReadCache(CachePathOf(System.IO.Path.GetDirectoryName(path)!, path), key);
         Cached?.PrepareTexture();
     }
 
@@ -59,6 +60,13 @@ internal sealed class FontFace
         }
 
         return atlas.Upload(Path);
+    }
+
+    /// <summary>Rasterises the face and writes its atlas into <paramref name="folder"/>, where <see cref="Read"/> finds it beside the font.</summary>
+    public void Bake(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(CachePathOf(folder, Path), FontAtlasFile.Write(FontAtlas.Rasterize(file, size, codepoints, Path), key));
     }
 
     private static FontAtlas? ReadCache(string path, byte[] key)

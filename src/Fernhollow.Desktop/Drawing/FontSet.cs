@@ -12,6 +12,9 @@ internal sealed class FontSet : IDisposable
     private const string RegularFile = "DejaVuSans.ttf";
     private const string BoldFile = "DejaVuSans-Bold.ttf";
 
+    private OutlineGlyphs? regularOutlines;
+    private OutlineGlyphs? boldOutlines;
+
     private FontSet(Font regular, Font bold)
     {
         Regular = regular;
@@ -26,7 +29,8 @@ internal sealed class FontSet : IDisposable
 
     /// <summary>
     /// Reads both faces from <paramref name="fontFolder"/> and their rasterised atlases from <paramref name="cacheFolder"/>
-    /// (none when null); touches no graphics, so it may run on any thread while the window opens. A missing face is an error naming it.
+    /// (none when null) or else those baked beside the fonts; touches no graphics, so it may run on any thread while the
+    /// window opens. A missing face is an error naming it.
     /// </summary>
     public static FontSources Read(string fontFolder, string? cacheFolder)
     {
@@ -34,6 +38,18 @@ internal sealed class FontSet : IDisposable
         var bold = BackgroundLoad<FontFace>.Start("bold font", () => FontFace.Read(Path.Combine(fontFolder, BoldFile), AtlasSize, Codepoints(), cacheFolder));
         var regular = FontFace.Read(Path.Combine(fontFolder, RegularFile), AtlasSize, Codepoints(), cacheFolder);
         return new FontSources(regular, bold.Join());
+    }
+
+    /// <summary>
+    /// Rasterises both faces in <paramref name="fontFolder"/> into atlas files in <paramref name="bakeFolder"/>, for a
+    /// build to ship beside the fonts; needs no window. Returns the exit code.
+    /// </summary>
+    public static int Bake(string fontFolder, string bakeFolder)
+    {
+        foreach (var file in new[] { RegularFile, BoldFile })
+            FontFace.Read(Path.Combine(fontFolder, file), AtlasSize, Codepoints(), cacheFolder: null).Bake(bakeFolder);
+        Console.WriteLine($"Font atlases written to {Path.GetFullPath(bakeFolder)}");
+        return 0;
     }
 
     /// <summary>Makes both faces from <paramref name="sources"/> on the window's thread, rasterising (and caching) a face the cache did not hold.</summary>
@@ -65,9 +81,15 @@ internal sealed class FontSet : IDisposable
     /// <summary>The face for <paramref name="bold"/>.</summary>
     public Font Face(bool bold) => bold ? Bold : Regular;
 
+    /// <summary>The baked outlines of the face for <paramref name="bold"/>, made the first time they are asked for.</summary>
+    public OutlineGlyphs Outlines(bool bold) =>
+        bold ? boldOutlines ??= new OutlineGlyphs(Bold) : regularOutlines ??= new OutlineGlyphs(Regular);
+
     /// <inheritdoc />
     public void Dispose()
     {
+        regularOutlines?.Dispose();
+        boldOutlines?.Dispose();
         Raylib.UnloadFont(Regular);
         Raylib.UnloadFont(Bold);
     }

@@ -5,25 +5,32 @@ using Color = Raylib_cs.Color;
 namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>
-/// Keeps the drawn interface in a texture and draws that instead while the interface looks as it did in the frame
-/// before: the picture is made on the second frame in a row that shows the same interface, and dropped as soon as
-/// anything drawn in it changes.
+/// Keeps the drawn interface in a texture and draws that instead while the interface looks as it did when the picture
+/// was made: the picture is made once the same interface has shown for <see cref="SteadyFrames"/> frames in a row,
+/// and dropped as soon as anything drawn in it changes.
 /// </summary>
 // PERF: under software OpenGL the interface on top of a board was about half of a level's frame (some hundred
 // rounded panels, soft shadows of stacked translucent panels, outlined texts), though a resting screen shows the same
 // picture frame after frame. Only the horizontal bands that hold interface items are copied back, so an empty middle
-// of the screen costs nothing.
+// of the screen costs nothing. The picture is drawn from an ordinary texture copied from the render target: llvmpipe
+// makes a draw that reads a render target wait there for the rasteriser (2-9 ms of the interface phase, measured).
 internal sealed class InterfaceCache : IDisposable
 {
     /// <summary>Horizontal bands the logical screen is split into for copying the picture back.</summary>
     public const int Bands = 32;
 
+    /// <summary>Frames in a row an interface must look the same before its picture is made (an animation never pays for one).</summary>
+    public const int SteadyFrames = 3;
+
     private readonly bool[] usedBands = new bool[Bands];
     private RenderTexture2D target;
+    private Texture2D picture;
     private bool hasTarget;
+    private bool hasPicture;
     private bool isValid;
     private int cachedFingerprint;
     private int lastFingerprint;
+    private int sameFrames;
 
     /// <summary>Frames whose interface was drawn into the texture.</summary>
     public int Captures { get; private set; }
@@ -35,12 +42,12 @@ internal sealed class InterfaceCache : IDisposable
     public void Draw(UiDrawer ui, Letterbox letterbox, Camera2D logical)
     {
         var fingerprint = HashCode.Combine(InterfaceFingerprint.Of(ui.Items), letterbox);
-        var stable = fingerprint == lastFingerprint;
+        sameFrames = fingerprint == lastFingerprint ? sameFrames + 1 : 1;
         lastFingerprint = fingerprint;
         if (!(isValid && fingerprint == cachedFingerprint))
         {
             isValid = false;
-            if (!stable)
+            if (sameFrames < SteadyFrames)
             {
                 DrawItems(ui, letterbox, logical);
                 return;
@@ -52,7 +59,7 @@ internal sealed class InterfaceCache : IDisposable
         }
 
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var height = target.Texture.Height;
+        var height = picture.Height;
         var bandHeight = LogicalScreen.Height * letterbox.Scale / Bands;
         var first = -1;
         for (var band = 0; band <= Bands; band++)
@@ -65,8 +72,8 @@ internal sealed class InterfaceCache : IDisposable
             var top = (int)MathF.Floor(letterbox.TopEdge + (first * bandHeight));
             var bottom = Math.Min(height, (int)MathF.Ceiling(letterbox.TopEdge + (band * bandHeight)));
             // Render textures are stored upside down: a negative height flips the picture back.
-            var source = new Rectangle(0, height - bottom, target.Texture.Width, -(bottom - top));
-            Raylib.DrawTextureRec(target.Texture, source, new System.Numerics.Vector2(0, top), Color.White);
+            var source = new Rectangle(0, height - bottom, picture.Width, -(bottom - top));
+            Raylib.DrawTextureRec(picture, source, new System.Numerics.Vector2(0, top), Color.White);
             first = -1;
         }
 
@@ -78,7 +85,10 @@ internal sealed class InterfaceCache : IDisposable
     {
         if (hasTarget)
             Raylib.UnloadRenderTexture(target);
+        if (hasPicture)
+            Raylib.UnloadTexture(picture);
         hasTarget = false;
+        hasPicture = false;
     }
 
     private static void DrawItems(UiDrawer ui, Letterbox letterbox, Camera2D logical)
@@ -112,8 +122,28 @@ internal sealed class InterfaceCache : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
+        KeepPicture();
         ScreenScissor.Begin(letterbox);
         Captures++;
+    }
+
+    // Copies the render target into the ordinary texture the picture is drawn from (still upside down).
+    private unsafe void KeepPicture()
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        if (hasPicture && picture.Width == image.Width && picture.Height == image.Height)
+        {
+            Raylib.UpdateTexture(picture, image.Data);
+        }
+        else
+        {
+            if (hasPicture)
+                Raylib.UnloadTexture(picture);
+            picture = Raylib.LoadTextureFromImage(image);
+            hasPicture = true;
+        }
+
+        Raylib.UnloadImage(image);
     }
 
     private const int GlOne = 1;

@@ -9,9 +9,9 @@ namespace Fernhollow.Desktop.Drawing;
 /// each. Entries are made between frames (<see cref="RenderPending"/>), since drawing into a texture mid-frame would
 /// disturb the frame's scissor and 2D mode.
 /// </summary>
-// PERF: an outline drawn as eight offset copies plus the fill costs nine text draws per label every frame. One texture
-// for all entries matters as much: llvmpipe pays about half a millisecond each time a draw switches to another
-// texture that was rendered into.
+// PERF: an outlined label drawn glyph by glyph costs two text draws per label every frame. One texture for all
+// entries matters as much, and that texture is an ordinary copy of the render target the entries are made in:
+// llvmpipe makes every draw that reads a texture rendered into wait for the rasteriser.
 internal sealed class OutlinedTextCache : IDisposable
 {
     private const int AtlasSize = 1024;
@@ -22,6 +22,7 @@ internal sealed class OutlinedTextCache : IDisposable
     private readonly HashSet<Key> requested = new();
     private readonly List<Key> missing = new();
     private readonly RenderTexture2D atlas;
+    private readonly Texture2D copy;
     private float scale = 1f;
     private int cursorX;
     private int cursorY;
@@ -33,7 +34,10 @@ internal sealed class OutlinedTextCache : IDisposable
     {
         this.text = text;
         atlas = Raylib.LoadRenderTexture(AtlasSize, AtlasSize);
-        Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
+        var blank = Raylib.GenImageColor(AtlasSize, AtlasSize, new Raylib_cs.Color(0, 0, 0, 0));
+        copy = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
     }
 
     /// <summary>Sets the window pixels per logical pixel; a change drops every entry, since they were made for the old size.</summary>
@@ -55,7 +59,8 @@ internal sealed class OutlinedTextCache : IDisposable
         missing.Clear();
         foreach (var key in requested)
         {
-            if (!entries.ContainsKey(key))
+            // An entry is made once its outline is baked, so it keeps the look every later label of its kind has.
+            if (!entries.ContainsKey(key) && text.OutlineSettled(key.PixelSize, key.Bold, key.OutlinePixels))
                 missing.Add(key);
         }
 
@@ -71,13 +76,14 @@ internal sealed class OutlinedTextCache : IDisposable
                 ClearIfDirty();
                 foreach (var key in requested)
                 {
-                    if (!Render(key))
+                    if (text.OutlineSettled(key.PixelSize, key.Bold, key.OutlinePixels) && !Render(key))
                         break;
                 }
             }
 
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
+            CopyAtlas();
         }
 
         requested.Clear();
@@ -97,7 +103,7 @@ internal sealed class OutlinedTextCache : IDisposable
         var source = new Rectangle(region.X, AtlasSize - region.Y - region.Height, region.Width, -region.Height);
         var dest = new Rectangle(centre.X - (w / 2f), centre.Y - (h / 2f), w, h);
         var a = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f);
-        Raylib.DrawTexturePro(atlas.Texture, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(a, a, a, a));
+        Raylib.DrawTexturePro(copy, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(a, a, a, a));
         return true;
     }
 
@@ -108,7 +114,19 @@ internal sealed class OutlinedTextCache : IDisposable
     public static void EndDrawingEntries() => Raylib.EndBlendMode();
 
     /// <inheritdoc />
-    public void Dispose() => Raylib.UnloadRenderTexture(atlas);
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(atlas);
+        Raylib.UnloadTexture(copy);
+    }
+
+    // The copy the entries are drawn from keeps the render target's rows (upside down).
+    private unsafe void CopyAtlas()
+    {
+        var image = Raylib.LoadImageFromTexture(atlas.Texture);
+        Raylib.UpdateTexture(copy, image.Data);
+        Raylib.UnloadImage(image);
+    }
 
     private Key KeyOf(string label, float size, bool bold, Color fill, Color outline, float outlineWidth) =>
         new(label, (int)MathF.Round(size * scale), bold, Pack(fill.WithAlpha(1f)), Pack(outline), (int)MathF.Ceiling(outlineWidth * scale));

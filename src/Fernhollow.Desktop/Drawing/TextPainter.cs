@@ -5,6 +5,7 @@ using Color = Fernhollow.Engine.Rendering.Color;
 namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>Draws one line of text with an optional outline and drop shadow, inside a 2D mode whose units are logical pixels (y down).</summary>
+// Outlines come from the faces' baked outline glyphs; only outlines thicker than those are drawn as eight offset copies.
 internal sealed class TextPainter
 {
     private static readonly Vector2[] OutlineDirections =
@@ -21,6 +22,9 @@ internal sealed class TextPainter
     /// <summary>Size of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
     public Vector2 Measure(string text, float size, bool bold) => Raylib.MeasureTextEx(fonts.Face(bold), text, size, Spacing(size));
 
+    /// <summary>True when outlines of <paramref name="outlineWidth"/> around text of <paramref name="size"/> look as they will from now on (their baking is over).</summary>
+    public bool OutlineSettled(float size, bool bold, float outlineWidth) => fonts.Outlines(bold).IsSettled(size, outlineWidth);
+
     /// <summary>Draws <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/> (y down).</summary>
     public void Draw(string text, Vector2 topLeft, float size, bool bold, Color fill, Color outline, float outlineWidth, Color shadow, Vector2 shadowOffsetDown)
     {
@@ -31,8 +35,11 @@ internal sealed class TextPainter
         if (outlineWidth > 0f && outline.A > 0f)
         {
             var edge = ToRaylib(outline.WithAlpha(outline.A * fill.A));
-            foreach (var d in OutlineDirections)
-                Raylib.DrawTextEx(font, text, topLeft + d * outlineWidth, size, spacing, edge);
+            if (!fonts.Outlines(bold).TryDraw(text, topLeft, size, spacing, outlineWidth, edge))
+            {
+                foreach (var d in OutlineDirections)
+                    Raylib.DrawTextEx(font, text, topLeft + d * outlineWidth, size, spacing, edge);
+            }
         }
 
         Raylib.DrawTextEx(font, text, topLeft, size, spacing, ToRaylib(fill));

@@ -33,6 +33,46 @@ public sealed partial class StartupTests : IDisposable
     }
 
     [DisplayFact]
+    public void Atlases_baked_beside_the_fonts_draw_what_fresh_fonts_draw_and_a_damaged_one_is_rasterised_again()
+    {
+        var content = Path.Combine(folder, "content");
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(content, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        var bake = DesktopProcess.Run(["--bake-fonts", Path.Combine(content, "fonts")]);
+        Assert.True(bake.ExitCode == 0, $"Baking failed ({bake.ExitCode}):\n{bake.Errors}");
+        var regular = Path.Combine(content, "fonts", "DejaVuSans.atlas");
+        Assert.True(File.Exists(regular) && File.Exists(Path.Combine(content, "fonts", "DejaVuSans-Bold.atlas")), "The atlases were not baked.");
+        var withBaked = new Dictionary<string, string?> { ["FERNHOLLOW_CONTENT"] = content };
+
+        var fresh = Shot("fresh", data: null);
+        var baked = Shot("baked", data: null, withBaked);
+        File.WriteAllBytes(regular, Blanked(File.ReadAllBytes(regular)));
+        var blank = Shot("baked blank", data: null, withBaked);
+        File.WriteAllBytes(regular, [1, 2, 3]);
+        var damaged = Shot("baked but damaged", data: null, withBaked);
+
+        Assert.Equal(fresh.Pixels, baked.Pixels);
+        Assert.NotEqual(fresh.Pixels, blank.Pixels);
+        Assert.Equal(fresh.Pixels, damaged.Pixels);
+    }
+
+    // The atlas file with every glyph's coverage cleared and its checksum made good again: read, it draws no regular text.
+    private static byte[] Blanked(byte[] atlas)
+    {
+        var glyphs = BitConverter.ToInt32(atlas, 60);
+        var coverage = 64 + (glyphs * 32);
+        Array.Clear(atlas, coverage, atlas.Length - 32 - coverage);
+        System.Security.Cryptography.SHA256.HashData(atlas.AsSpan(0, atlas.Length - 32), atlas.AsSpan(atlas.Length - 32));
+        return atlas;
+    }
+
+    [DisplayFact]
     public void The_start_measurement_prints_the_time_to_the_first_frame_and_its_phases_then_exits()
     {
         var run = DesktopProcess.Run(["--measure-start", "--data", Path.Combine(folder, "data")]);
@@ -68,10 +108,10 @@ public sealed partial class StartupTests : IDisposable
     }
 
     // The loading screen's texts in both faces, two frames in.
-    private ScreenshotPixels Shot(string name, string? data)
+    private ScreenshotPixels Shot(string name, string? data, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var shot = Path.Combine(folder, name + ".png");
-        var run = DesktopProcess.Run(data is null ? ["--screenshot", shot, "--frames", "2"] : ["--screenshot", shot, "--frames", "2", "--data", data]);
+        var run = DesktopProcess.Run(data is null ? ["--screenshot", shot, "--frames", "2"] : ["--screenshot", shot, "--frames", "2", "--data", data], environment);
         Assert.True(run.ExitCode == 0, $"The window host failed ({run.ExitCode}) on the run '{name}':\n{run.Errors}");
         return ScreenshotPixels.Load(shot);
     }

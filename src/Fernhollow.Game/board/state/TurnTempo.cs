@@ -58,7 +58,8 @@ public sealed class TurnTempo : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (TurnWatchdog.IsWaitingForPlayer())
+        // The last move's chain counts too: the game is already decided then, but the player still watches the board.
+        if (TurnWatchdog.IsBoardSettled())
             busySince = null;
         else
             busySince ??= EngineServices.Current.Clock.Time;

@@ -88,8 +88,10 @@ public sealed class TurnWatchdog : Component
             slots?.IsActiveCenterObjectWaiting() ?? false);
     }
 
-    /// <summary>The board has settled and nothing runs: the next step is the player's (a throw, or a choice on a popup).</summary>
-    internal static bool IsWaitingForPlayer() =>
-        GameManager.instance is { IsGameFinished: true }
-        || (GridStateManager.Instance?.CurrentStateGrid == StatesGrid.GridReady && StackSlotManager.Instance is { SequenceControllerCount: 0 } slots && !slots.IsThrowInFlight);
+    // The board has settled and nothing runs: the next step is the player's (a throw, or a choice on a popup).
+    private static bool IsWaitingForPlayer() => GameManager.instance is { IsGameFinished: true } || IsBoardSettled();
+
+    /// <summary>The board is ready, no merge sequence runs and no thrown stack is in flight.</summary>
+    internal static bool IsBoardSettled() =>
+        GridStateManager.Instance?.CurrentStateGrid == StatesGrid.GridReady && StackSlotManager.Instance is { SequenceControllerCount: 0 } slots && !slots.IsThrowInFlight;
 }

@@ -25,8 +25,10 @@ public sealed class PlayBot : Component
 
     private readonly List<float> turnSeconds = new();
 
-    // Game time of the throw that opened the turn now running, or null between turns.
+    // Game time of the throw that opened the turn now running, or null between turns; and whether the board has been
+    // busy since that throw.
     private double? turnStartedAt;
+    private bool turnWentBusy;
 
     /// <summary>Where the stacks go.</summary>
     public ThrowPicker? picker;
@@ -34,7 +36,7 @@ public sealed class PlayBot : Component
     /// <summary>Stacks thrown so far.</summary>
     public int Throws { get; private set; }
 
-    /// <summary>Game seconds of every finished turn, from the throw to the next stack being ready or the level's end.</summary>
+    /// <summary>Game seconds of every finished turn, from the throw to the next stack being ready, the last move's board settling or the level's end.</summary>
     public IReadOnlyList<float> TurnSeconds => turnSeconds;
 
     /// <summary>The outcome, once the level has ended.</summary>
@@ -86,6 +88,19 @@ public sealed class PlayBot : Component
             gift.collectButton.Click();
         if (isThrowPending)
             ThrowNextStack();
+        CloseLastTurnOnceSettled();
+    }
+
+    // The last move's turn ends when its board settles: what follows (the out-of-moves offer, the end of the level) is
+    // the player's to answer, not a wait on the board.
+    private void CloseLastTurnOnceSettled()
+    {
+        if (turnStartedAt is null)
+            return;
+        if (!TurnWatchdog.IsBoardSettled())
+            turnWentBusy = true;
+        else if (turnWentBusy && MovesLeft() <= 0)
+            CloseTurn();
     }
 
     private static int MovesLeft() => UIController.instance?.MovesCount ?? 0;
@@ -102,6 +117,7 @@ public sealed class PlayBot : Component
         if (turnStartedAt is { } start)
             turnSeconds.Add((float)(EngineServices.Current.Clock.Time - start));
         turnStartedAt = null;
+        turnWentBusy = false;
     }
 
     private void ThrowNextStack()
