@@ -28,7 +28,7 @@ public partial class ObjectStackUpController
         for (var i = 1; i <= tens; i++)
             yield return RemoveTenItemsAndMoveToTheGoal(total - GlobalVariables.MajorGameValue * i, speedItemsToGoal, scaleRatio, scaleDuration);
         if (isWaitingTenItemsCount > 0)
-            yield return null;
+            yield return BoardStep.Wait();
     }
 
     /// <summary>
