@@ -3,7 +3,8 @@
 # (same window size, block count, label count and camera), taken alternately in one virtual display so both see the
 # same machine load.
 #   usage: benchmarks/window/measure.sh [FRAMES] [ROUNDS]
-# ARTIFACTS (default $TMPDIR/art-window-bench) is where both programs are built.
+# ARTIFACTS (default $TMPDIR/art-window-bench) is where both programs are built. BEFORE, when set, is another build of
+# the window program (say of the commit before a change), measured in the same rounds just before this one.
 set -euo pipefail
 
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
@@ -23,7 +24,7 @@ cp benchmarks/window/full-board/*.json "$content/levels/"
 
 export GAME="$artifacts/bin/Fernhollow.Desktop/release/Fernhollow.Desktop"
 export BARE="$artifacts/bin/Fernhollow.BareRaylib/release/Fernhollow.BareRaylib"
-export FULL_CONTENT="$content" FRAMES="$frames" ROUNDS="$rounds"
+export FULL_CONTENT="$content" FRAMES="$frames" ROUNDS="$rounds" BEFORE="${BEFORE:-}"
 
 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
   set -euo pipefail
@@ -32,6 +33,9 @@ xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
   compare() {
     local name="$1"; shift
     local game
+    if [ -n "$BEFORE" ]; then
+      echo "$name before: $("$BEFORE" "${@:2}" --measure "$FRAMES" | tail -n 1)"
+    fi
     game="$("$@" --measure "$FRAMES" | tail -n 1)"
     echo "$name game: $game"
     local bare
