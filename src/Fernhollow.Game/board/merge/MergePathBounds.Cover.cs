@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Fernhollow.Game.Board.Merge;
 
 internal sealed partial class MergePathBounds
@@ -20,7 +18,6 @@ internal sealed partial class MergePathBounds
     // edge each and every other square with two; squares left with exactly as many edges as they need must use them all,
     // squares that have all they need drop their other edges, and no forced edges may close a loop or join the tip to
     // the end early. The end is known once some square is down to one edge.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CannotCoverAll(int tip, int count)
     {
         var end = -1;
@@ -73,7 +70,6 @@ internal sealed partial class MergePathBounds
         return false;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Reset(int v, int needed, ref int queueTop)
     {
         need[v] = needed;
@@ -87,7 +83,6 @@ internal sealed partial class MergePathBounds
         Enqueue(v, ref queueTop);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DropAvailable(int v, ref int queueTop)
     {
         var first = v * MergeNeighbourOrder.Count;
@@ -104,7 +99,6 @@ internal sealed partial class MergePathBounds
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ForceAvailable(int v, ref int forcedEdges, ref int queueTop)
     {
         var first = v * MergeNeighbourOrder.Count;
@@ -132,7 +126,6 @@ internal sealed partial class MergePathBounds
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Find(int v)
     {
         while (union[v] != v)

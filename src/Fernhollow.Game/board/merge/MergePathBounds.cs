@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Fernhollow.Game.Board.Merge;
 
 /// <summary>
@@ -122,7 +120,6 @@ internal sealed partial class MergePathBounds
     /// The joinable, unvisited squares reachable from <paramref name="tip"/> (as a set when the board has at most 128
     /// squares) and an upper bound on the score of any chain going on from the tip through them.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Reach Analyse(int tip)
     {
         stamp++;
@@ -178,7 +175,6 @@ internal sealed partial class MergePathBounds
     }
 
     /// <summary>Joinable, unvisited neighbours of <paramref name="square"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int WaysOn(int square)
     {
         var ways = 0;
@@ -195,7 +191,6 @@ internal sealed partial class MergePathBounds
 
     // When v's subtree cannot reach above its parent, the squares stacked since v, v included, form one block hung
     // below the parent; the parent's best branch may run through that block and on from any of its squares.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CloseChild(int v, ref int blockTop)
     {
         var head = parent[v];
@@ -216,7 +211,6 @@ internal sealed partial class MergePathBounds
         branch[head] = Score.Max(branch[head], block + deepest);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Discover(int square, int from, ref int clock)
     {
         seenStamp[square] = stamp;
@@ -233,7 +227,6 @@ internal sealed partial class MergePathBounds
     // Every square of degree 2 that lies inside the chain uses both its edges, and a chain square holds at most two edges
     // (the tip one). A square with more degree-2 neighbours than that forces some of them to be the chain's one end or
     // left out; so do the dead ends. Each left-out square takes one off the length.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Score DegreeBound(int tip, int count)
     {
         var deadEnds = 0;

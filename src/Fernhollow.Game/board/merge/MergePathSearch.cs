@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Fernhollow.Engine.Logging;
 
 namespace Fernhollow.Game.Board.Merge;
@@ -18,8 +17,9 @@ namespace Fernhollow.Game.Board.Merge;
 /// <see cref="MergePathBounds"/>) cannot strictly beat the floor, and the rest are skipped once the bound is reached.
 /// A skipped branch could never have replaced the best chain, so the result is the exhaustive walk's. A few dense boards
 /// still need about a million states; a search stops once its bounds have analysed <see cref="WorkBudget"/> squares
-/// and takes the greedy chain, so no search stalls a frame. PERF: the hot methods are compiled optimised at once: a
-/// search runs long loops in few calls, and left to tiered compilation it ran three to four times slower for seconds.
+/// and takes the greedy chain, so no search stalls a frame. PERF: the hot methods are not marked for optimised
+/// compilation at once: that made the window program compile them on its first merge (about 13 ms) instead of running
+/// its ahead-of-time code; a process without such code runs the first searches slower until the runtime recompiles them.
 /// </remarks>
 public sealed class MergePathSearch
 {
@@ -87,7 +87,6 @@ public sealed class MergePathSearch
 
     // The best way on from tip (the tip already visited), solved only as far as it matters: true, with the exact best
     // way (null for the empty one), when that way scores above floor; false when no way on scores above floor.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ExplorePath(int tip, Score floor, out Extension? way)
     {
         way = null;
@@ -149,7 +148,6 @@ public sealed class MergePathSearch
     // the fewest ways on. Its score is a floor every better chain must beat, so the exact search prunes hard from its
     // first step; the chain itself is forgotten, because the exact search decides which of the best chains comes first.
     // On a board so large that the bounds alone would spend the budget, the rest of the chain steps by the fewest ways on.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Score GreedyScore(int start)
     {
         var score = Score.Zero;

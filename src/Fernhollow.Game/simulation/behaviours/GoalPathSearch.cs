@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Fernhollow.Game.Simulation.Behaviours;
 
 /// <summary>
@@ -14,7 +12,6 @@ namespace Fernhollow.Game.Simulation.Behaviours;
 /// dead ends among those squares only one can join a chain, its last square; counting only the heaviest brought an
 /// all-one-colour 8 × 10 board with boxes from 45 s to under a second, but that is still far more than a frame, so a
 /// decision stops once its bounds have analysed <see cref="WorkBudget"/> squares and keeps the best chain met so far.
-/// The walk and its bound are compiled optimised at once, as tiered compilation left them slow for seconds.
 /// </remarks>
 public sealed class GoalPathSearch
 {
@@ -49,7 +46,7 @@ public sealed class GoalPathSearch
     /// not the branches (a branch on a large region floods far more of it), and this much stays under 8 ms on the worst
     /// boards (see the benchmarks); the decisions met in 10,000 simulated attempts needed a small fraction of it.
     /// </summary>
-    public long WorkBudget { get; set; } = 250_000;
+    public long WorkBudget { get; set; } = 200_000;
 
     /// <summary>True when the decision since <see cref="Begin"/> ran out of <see cref="WorkBudget"/>.</summary>
     public bool GaveUp => Work > WorkBudget;
@@ -85,7 +82,6 @@ public sealed class GoalPathSearch
         Explore((row * columns) + column);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Explore(int square)
     {
         ExploredCount++;
@@ -130,7 +126,6 @@ public sealed class GoalPathSearch
     // current score plus their weights, and its length at most the current length plus their number. A dead end (a
     // square with a single free neighbour, the tip counted) can only be the chain's last square, so of all the dead
     // ends at most one, the heaviest, can add to it: on boards with scattered boxes this closes the bound far sooner.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CouldStillBeatBest(int tip)
     {
         stamp++;
