@@ -97,7 +97,6 @@ public static class Program
             return WithContent(content => FontSet.Bake(Path.Combine(content, "fonts"), bakeTo));
 
         var dataFolder = options.IsScripted ? null : options.DataFolder ?? DataFolder.Default;
-        EngineServices services;
         string content;
         BackgroundLoad<FontSources> fontSources;
         try
@@ -105,8 +104,20 @@ public static class Program
             content = ContentRoot.Find();
             FontSet.RequireFiles(Path.Combine(content, "fonts"));
             fontSources = readingFonts() ?? ReadFonts(options, startup)!;
-            services = CreateServices(options);
-            startup.Lap("services");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        // A problem with the content or the options is told before one with the display, as it would be without a window.
+        // PERF: a player's start shows the loading screen first (see ShowLoadingScreen) and reads the preferences after it.
+        var loading = options.IsScripted ? null : LoadingScreenGame();
+        EngineServices services;
+        try
+        {
+            services = loading is null ? CreateServices(options) : loading;
         }
         catch (Exception e) when (e is PreferencesDamagedException or IOException or UnauthorizedAccessException)
         {
@@ -114,10 +125,24 @@ public static class Program
             return 1;
         }
 
-        // A problem with the content or the options is told before one with the display, as it would be without a window.
         using var window = WindowHost.Open(services, options, content, out var displayProblem, fontSources, startup);
-        if (window is not null && !options.IsScripted)
-            ShowLoadingScreen(window);
+        if (loading is not null)
+        {
+            window?.DrawLoadingScreen(loading);
+            try
+            {
+                services = CreateServices(options);
+            }
+            catch (Exception e) when (e is PreferencesDamagedException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+
+            window?.Play(services);
+        }
+
+        startup.Lap("services");
         services.MakeCurrent();
         OpenRun? opening = null;
         var fontsReady = false;
@@ -188,14 +213,14 @@ public static class Program
     }
 
     // PERF: the loading screen is on screen as soon as the window and the fonts are, while the game starts behind it
-    // (the game's own start scene then shows the same screen and fills its bar). Scripted runs skip it, so their
-    // frames count as before.
-    private static void ShowLoadingScreen(WindowHost window)
+    // (the game's own start scene then shows the same screen and fills its bar): a game holding only that screen.
+    // Scripted runs skip it, so their frames count as before.
+    private static EngineServices LoadingScreenGame()
     {
         var loading = new EngineServices(0, PreferenceStore.InMemory(), new SystemWallClock());
         loading.MakeCurrent();
         LoadingScreen.Build();
-        window.DrawLoadingScreen(loading);
+        return loading;
     }
 
     private static int WithContent(Func<string, int> run)

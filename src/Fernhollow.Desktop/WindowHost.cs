@@ -159,6 +159,9 @@ internal sealed class WindowHost : IDisposable
         return 0;
     }
 
+    /// <summary>Plays <paramref name="game"/> from the next frame on, instead of the game the window was opened with.</summary>
+    public void Play(EngineServices game) => services = game;
+
     /// <summary>
     /// Draws one frame of <paramref name="loading"/>, a game holding only the loading screen, and goes back to this
     /// window's game: the player sees the loading screen while the game itself is still starting.
