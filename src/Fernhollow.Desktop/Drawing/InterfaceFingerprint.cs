@@ -61,7 +61,11 @@ internal static class InterfaceFingerprint
             var top = LogicalScreen.Height - item.Box.Top;
             var bottom = top + item.Box.Height;
             var margin = BandMargin;
-            if (item.Graphic is UiText label)
+            if (item.Graphic is UiText { Text.Length: 0 })
+            {
+                continue;
+            }
+            else if (item.Graphic is UiText label)
             {
                 // Lines taller than the box spill over its top or bottom, depending on the alignment.
                 var height = label.Layout().Height;
@@ -91,8 +95,11 @@ internal static class InterfaceFingerprint
 
     private static void AddText(ref HashCode hash, UiText label)
     {
-        var layout = label.Layout();
         hash.Add(label.Text);
+        // An empty text draws nothing (and is never laid out for drawing).
+        if (label.Text.Length == 0)
+            return;
+        var layout = label.Layout();
         hash.Add(layout.FontSize);
         for (var i = 0; i < layout.Lines.Count; i++)
             hash.Add(layout.Lines[i]);

@@ -122,7 +122,7 @@ internal sealed unsafe class OutlineGlyphs : IDisposable
         if (!layout.IsCompleted)
             return null;
         layout.GetAwaiter().GetResult();
-        var bake = bakes[steps] ??= Task.Run(() => BakePixels(steps / (float)StepsPerPixel));
+        var bake = bakes[steps] ??= StartBaking(steps / (float)StepsPerPixel);
         if (!bake.IsCompleted)
             return null;
         var (pixels, levels) = bake.GetAwaiter().GetResult();
@@ -134,6 +134,9 @@ internal sealed unsafe class OutlineGlyphs : IDisposable
         textures[steps] = texture;
         return texture;
     }
+
+    // Kept apart from the texture lookup, whose every call would otherwise allocate the closure.
+    private Task<(byte[] Pixels, int Levels)> StartBaking(float radius) => Task.Run(() => BakePixels(radius));
 
     // Places every glyph's cell (its padded atlas rectangle at half size, with a margin for the thickest outline) in
     // shelves, and keeps the distance field of the whole outline texture, computed cell by cell from the glyphs' own
