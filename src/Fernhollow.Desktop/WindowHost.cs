@@ -337,7 +337,7 @@ internal sealed class WindowHost : IDisposable
         var position = camera?.Transform.Position ?? System.Numerics.Vector3.Zero;
         return string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"shapes: {scene.ShapesDrawn}, blocks: {scene.PrismsDrawn}, triangles: {scene.TrianglesDrawn}, board repaints: {scene.SolidRebuilds}, interface repaints: {interfaceCache.Captures}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
+            $"shapes: {scene.ShapesDrawn}, blocks: {scene.PrismsDrawn}, triangles: {scene.TrianglesDrawn}, board repaints: {scene.SolidRebuilds}, interface repaints: {interfaceCache.Captures}, interface items kept: {interfaceCache.Kept}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
     }
 
     // A soft vertical gradient from the camera's colour: lighter at the top, darker toward the player.

@@ -5,59 +5,89 @@ using Color = Raylib_cs.Color;
 namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>
-/// Keeps the drawn interface in a texture and draws that instead while the interface looks as it did when the picture
-/// was made: the picture is made once the same interface has shown for <see cref="SteadyFrames"/> frames in a row,
-/// and dropped as soon as anything drawn in it changes.
+/// Keeps the bottom of the drawn interface in a texture and draws that instead: the longest run of items, counted from
+/// the first drawn, that looked the same for <see cref="SteadyFrames"/> frames in a row is drawn once into the picture,
+/// and every item after it is drawn itself on top, so an animated badge over a resting screen costs only the badge.
+/// The picture is dropped as soon as anything drawn in it changes.
 /// </summary>
 // PERF: under software OpenGL the interface on top of a board was about half of a level's frame (some hundred
 // rounded panels, soft shadows of stacked translucent panels, outlined texts), though a resting screen shows the same
-// picture frame after frame. Only the horizontal bands that hold interface items are copied back, so an empty middle
-// of the screen costs nothing. The picture is drawn from an ordinary texture copied from the render target: llvmpipe
-// makes a draw that reads a render target wait there for the rasteriser (2-9 ms of the interface phase, measured).
+// picture frame after frame. Only the horizontal bands that hold kept items are copied back, so an empty middle of the
+// screen costs nothing. The picture is drawn from an ordinary texture copied from the render target: llvmpipe makes a
+// draw that reads a render target wait there for the rasteriser (2-9 ms of the interface phase, measured).
 internal sealed class InterfaceCache : IDisposable
 {
     /// <summary>Horizontal bands the logical screen is split into for copying the picture back.</summary>
     public const int Bands = 32;
 
-    /// <summary>Frames in a row an interface must look the same before its picture is made (an animation never pays for one).</summary>
+    /// <summary>Frames in a row items must look the same before they are kept (an animation never pays for a picture).</summary>
     public const int SteadyFrames = 3;
 
+    /// <summary>Fewest items worth keeping in a picture.</summary>
+    public const int FewestKept = 8;
+
     private readonly bool[] usedBands = new bool[Bands];
+    private readonly SteadyItems steadyItems = new(SteadyFrames);
+    private readonly List<int> hashes = new();
     private RenderTexture2D target;
     private Texture2D picture;
     private bool hasTarget;
     private bool hasPicture;
-    private bool isValid;
-    private int cachedFingerprint;
-    private int lastFingerprint;
-    private int sameFrames;
+    private int kept;
+    private int keptFingerprint;
+    private Letterbox keptLetterbox;
 
     /// <summary>Frames whose interface was drawn into the texture.</summary>
     public int Captures { get; private set; }
 
+    /// <summary>Items the picture holds (0 when there is none).</summary>
+    public int Kept => kept;
+
     /// <summary>
-    /// Draws the interface <paramref name="ui"/> collected for this frame, itself or from the texture. Call inside the
-    /// frame with the letterboxed screen's scissor set and no 2D mode; the scissor is the same afterwards.
+    /// Draws the interface <paramref name="ui"/> collected for this frame: the kept items from the texture, the others
+    /// themselves. Call inside the frame with the letterboxed screen's scissor set and no 2D mode; the scissor is the
+    /// same afterwards.
     /// </summary>
     public void Draw(UiDrawer ui, Letterbox letterbox, Camera2D logical)
     {
-        var fingerprint = HashCode.Combine(InterfaceFingerprint.Of(ui.Items), letterbox);
-        sameFrames = fingerprint == lastFingerprint ? sameFrames + 1 : 1;
-        lastFingerprint = fingerprint;
-        if (!(isValid && fingerprint == cachedFingerprint))
-        {
-            isValid = false;
-            if (sameFrames < SteadyFrames)
-            {
-                DrawItems(ui, letterbox, logical);
-                return;
-            }
+        var items = ui.Items;
+        hashes.Clear();
+        for (var i = 0; i < items.Count; i++)
+            hashes.Add(InterfaceFingerprint.Of(items[i]));
+        var steady = ui.SettledRun(steadyItems.Next(hashes));
+        if (kept > 0 && !(letterbox == keptLetterbox && kept <= hashes.Count && steadyItems.Fingerprint(kept) == keptFingerprint))
+            kept = 0;
 
-            Capture(ui, letterbox, logical);
-            cachedFingerprint = fingerprint;
-            isValid = true;
-        }
+        // A picture is made when there is none, or again when more of the interface has come to rest (an animation ended).
+        if (steady >= FewestKept && (kept == 0 || (steady == hashes.Count && kept < steady)))
+            Capture(ui, letterbox, logical, steady);
 
+        if (kept > 0)
+            DrawPicture(letterbox);
+        if (kept < items.Count)
+            DrawItems(ui, letterbox, logical, kept, items.Count);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (hasTarget)
+            Raylib.UnloadRenderTexture(target);
+        if (hasPicture)
+            Raylib.UnloadTexture(picture);
+        hasTarget = false;
+        hasPicture = false;
+    }
+
+    private static void DrawItems(UiDrawer ui, Letterbox letterbox, Camera2D logical, int first, int end)
+    {
+        Raylib.BeginMode2D(logical);
+        ui.Draw(letterbox, first, end);
+        Raylib.EndMode2D();
+    }
+
+    private void DrawPicture(Letterbox letterbox)
+    {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var height = picture.Height;
         var bandHeight = LogicalScreen.Height * letterbox.Scale / Bands;
@@ -80,25 +110,7 @@ internal sealed class InterfaceCache : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <inheritdoc />
-    public void Dispose()
-    {
-        if (hasTarget)
-            Raylib.UnloadRenderTexture(target);
-        if (hasPicture)
-            Raylib.UnloadTexture(picture);
-        hasTarget = false;
-        hasPicture = false;
-    }
-
-    private static void DrawItems(UiDrawer ui, Letterbox letterbox, Camera2D logical)
-    {
-        Raylib.BeginMode2D(logical);
-        ui.Draw(letterbox);
-        Raylib.EndMode2D();
-    }
-
-    private void Capture(UiDrawer ui, Letterbox letterbox, Camera2D logical)
+    private void Capture(UiDrawer ui, Letterbox letterbox, Camera2D logical, int count)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -110,7 +122,7 @@ internal sealed class InterfaceCache : IDisposable
         }
 
         Array.Clear(usedBands);
-        InterfaceFingerprint.MarkBands(ui.Items, usedBands);
+        InterfaceFingerprint.MarkBands(ui.Items, count, usedBands);
         Raylib.EndScissorMode();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
@@ -118,12 +130,15 @@ internal sealed class InterfaceCache : IDisposable
         // Colours are kept premultiplied by their opacity, so the picture blends over the board as the items would.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        DrawItems(ui, letterbox, logical);
+        DrawItems(ui, letterbox, logical, 0, count);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         KeepPicture();
         ScreenScissor.Begin(letterbox);
+        kept = count;
+        keptFingerprint = steadyItems.Fingerprint(count);
+        keptLetterbox = letterbox;
         Captures++;
     }
 

@@ -17,45 +17,50 @@ internal static class InterfaceFingerprint
         var hash = new HashCode();
         hash.Add(items.Count);
         for (var i = 0; i < items.Count; i++)
+            hash.Add(Of(items[i]));
+        return hash.ToHashCode();
+    }
+
+    /// <summary>A sum of everything <paramref name="item"/> draws, where and how.</summary>
+    public static int Of(in UiDrawItem item)
+    {
+        var hash = new HashCode();
+        hash.Add(RuntimeHelpers.GetHashCode(item.Graphic));
+        hash.Add(item.Box);
+        hash.Add(item.Color);
+        hash.Add(item.Clip);
+        switch (item.Graphic)
         {
-            var item = items[i];
-            hash.Add(RuntimeHelpers.GetHashCode(item.Graphic));
-            hash.Add(item.Box);
-            hash.Add(item.Color);
-            hash.Add(item.Clip);
-            switch (item.Graphic)
-            {
-                case UiImage image:
-                    hash.Add(image.FillAmount);
-                    hash.Add(image.Sprite);
-                    hash.Add(image.CornerRadius);
-                    hash.Add(image.OutlineWidth);
-                    hash.Add(image.OutlineColor);
-                    break;
-                case UiText label:
-                    AddText(ref hash, label);
-                    break;
-                case UiSpinner spinner:
-                    hash.Add(spinner.Angle);
-                    hash.Add(spinner.Sweep);
-                    hash.Add(spinner.Thickness);
-                    break;
-                case UiWedge wedge:
-                    hash.Add(wedge.StartAngle);
-                    hash.Add(wedge.Sweep);
-                    hash.Add(wedge.InnerRatio);
-                    break;
-            }
+            case UiImage image:
+                hash.Add(image.FillAmount);
+                hash.Add(image.Sprite);
+                hash.Add(image.CornerRadius);
+                hash.Add(image.OutlineWidth);
+                hash.Add(image.OutlineColor);
+                break;
+            case UiText label:
+                AddText(ref hash, label);
+                break;
+            case UiSpinner spinner:
+                hash.Add(spinner.Angle);
+                hash.Add(spinner.Sweep);
+                hash.Add(spinner.Thickness);
+                break;
+            case UiWedge wedge:
+                hash.Add(wedge.StartAngle);
+                hash.Add(wedge.Sweep);
+                hash.Add(wedge.InnerRatio);
+                break;
         }
 
         return hash.ToHashCode();
     }
 
-    /// <summary>Marks in <paramref name="bands"/> every horizontal band of the logical screen (top band first) that one of <paramref name="items"/> may draw in.</summary>
-    public static void MarkBands(IReadOnlyList<UiDrawItem> items, bool[] bands)
+    /// <summary>Marks in <paramref name="bands"/> every horizontal band of the logical screen (top band first) that one of the first <paramref name="count"/> of <paramref name="items"/> may draw in.</summary>
+    public static void MarkBands(IReadOnlyList<UiDrawItem> items, int count, bool[] bands)
     {
         var bandHeight = LogicalScreen.Height / bands.Length;
-        for (var i = 0; i < items.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var item = items[i];
             var top = LogicalScreen.Height - item.Box.Top;

@@ -35,14 +35,32 @@ internal sealed class UiDrawer
     public IReadOnlyList<UiDrawItem> Items => tree.Items;
 
     /// <summary>
-    /// Draws the collected items; items clipped to a viewport are drawn under a scissor of that viewport (cut to the
-    /// letterboxed screen, whose scissor is restored after them).
+    /// How many of the first <paramref name="count"/> collected items come before the first text whose outline is still
+    /// drawn the slow way while its baking runs: a picture made of them keeps the look they will have from now on.
     /// </summary>
-    public void Draw(Letterbox letterbox)
+    public int SettledRun(int count)
+    {
+        var items = tree.Items;
+        for (var i = 0; i < count; i++)
+        {
+            if (items[i].Graphic is UiText { OutlineWidth: > 0f, Text.Length: > 0 } label && label.OutlineColor.A > 0f
+                && !text.OutlineSettled(label.Layout().FontSize, label.Bold, label.OutlineWidth))
+                return i;
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Draws the collected items from <paramref name="first"/> up to (not including) <paramref name="end"/>; items
+    /// clipped to a viewport are drawn under a scissor of that viewport (cut to the letterboxed screen, whose scissor
+    /// is restored after them).
+    /// </summary>
+    public void Draw(Letterbox letterbox, int first, int end)
     {
         UiBox? scissor = null;
         var items = tree.Items;
-        for (var i = 0; i < items.Count; i++)
+        for (var i = first; i < end; i++)
         {
             var item = items[i];
             if (item.Clip != scissor)

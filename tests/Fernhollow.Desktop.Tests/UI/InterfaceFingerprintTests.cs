@@ -114,7 +114,7 @@ public sealed class InterfaceFingerprintTests
     {
         tree.Collect(host.Services.Scene);
         var bands = new bool[InterfaceCache.Bands];
-        InterfaceFingerprint.MarkBands(tree.Items, bands);
+        InterfaceFingerprint.MarkBands(tree.Items, tree.Items.Count, bands);
         return bands;
     }
 
