@@ -103,6 +103,7 @@ internal sealed class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, "Fernhollow");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             problem = "The window could not be opened (no usable display or OpenGL driver).";

@@ -1,20 +1,18 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Fernhollow.Desktop.Startup;
 
 /// <summary>How long ago this process was launched, to the kernel's clock tick (10 ms) on Linux.</summary>
-internal static partial class ProcessAge
+internal static class ProcessAge
 {
-    private const int BootTimeClock = 7;
     private const double TicksPerSecond = 100;
 
     /// <summary>Milliseconds since the process was launched.</summary>
     public static double Milliseconds()
     {
-        if (OperatingSystem.IsLinux() && StartSinceBoot() is { } started && clock_gettime(BootTimeClock, out var now) == 0)
-            return ((now.Seconds + (now.Nanoseconds / 1e9)) - started) * 1000.0;
+        if (OperatingSystem.IsLinux() && StartSinceBoot() is { } started && LinuxClock.Seconds(LinuxClock.BootTime) is { } now)
+            return (now - started) * 1000.0;
         return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
@@ -24,15 +22,5 @@ internal static partial class ProcessAge
         var stat = File.ReadAllText("/proc/self/stat");
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return long.TryParse(fields[19], NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) ? ticks / TicksPerSecond : null;
-    }
-
-    [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int clock_gettime(int clock, out TimeSpec time);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
     }
 }
