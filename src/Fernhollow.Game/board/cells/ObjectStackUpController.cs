@@ -77,5 +77,8 @@ public partial class ObjectStackUpController : Component
     }
 
     /// <inheritdoc />
-    protected override void Awake() => hasEnhancedAnimation = BoardSettings.HasFixedAnimation;
+    protected override void Awake() => ReadGameSettings();
+
+    /// <summary>Reads the current game's animation switch, as a new group does when it wakes.</summary>
+    internal void ReadGameSettings() => hasEnhancedAnimation = BoardSettings.HasFixedAnimation;
 }

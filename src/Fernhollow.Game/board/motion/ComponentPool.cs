@@ -11,9 +11,12 @@ namespace Fernhollow.Game.Board.Motion;
 /// position; returned ones are hidden under the pool and handed out again; at most <see cref="Size"/> returned ones are kept
 /// and the surplus is destroyed.
 /// </summary>
-public abstract class ComponentPool<T> : Component where T : Component
+public abstract class ComponentPool<T> : Component, IKeptPool where T : Component
 {
     private ObjectPool<T>? pool;
+    // Items an earlier game's pool put away, standing in for new ones: the pool's own returned items come first, as
+    // in a new game, so only what would have been made is taken from here.
+    private Queue<T>? carriedIn;
     private string? itemName;
     private int size;
 
@@ -56,6 +59,55 @@ public abstract class ComponentPool<T> : Component where T : Component
         pool.Release(item);
     }
 
+    /// <inheritdoc />
+    public void PutAway(KeptPoolItems kept)
+    {
+        var items = new List<Component>();
+        if (pool is not null)
+        {
+            // The free stack from its bottom, so the order they were returned in is kept.
+            var free = pool.TakeAllFree();
+            for (var i = free.Length - 1; i >= 0; i--)
+                items.Add(free[i]);
+        }
+
+        if (carriedIn is not null)
+        {
+            items.AddRange(carriedIn);
+            carriedIn.Clear();
+        }
+
+        // Something the game destroyed after returning it is not worth keeping.
+        items.RemoveAll(static item => item.GameObject.IsDestroyed);
+        if (items.Count == 0)
+            return;
+        var holder = kept.HolderFor(GameObject.Name);
+        foreach (var item in items)
+            item.Transform.SetParent(holder);
+        kept.Add(GameObject.Name, items);
+    }
+
+    /// <inheritdoc />
+    public void TakeUp(KeptPoolItems kept)
+    {
+        if (kept.ItemsFor(GameObject.Name) is not { } items)
+            return;
+        carriedIn ??= new Queue<T>(items.Count);
+        foreach (var item in items)
+        {
+            item.Transform.SetParent(Transform);
+            carriedIn.Enqueue((T)item);
+        }
+    }
+
+    /// <summary>
+    /// Readies an item that an earlier game's pool put away as it stands in for a new one: what a new item reads from
+    /// its game when it wakes, it reads again here.
+    /// </summary>
+    protected virtual void OnCarriedIn(T item)
+    {
+    }
+
     /// <summary>Takes an item: a returned one, or a new one from the template; null when the pool is gone or has no template.</summary>
     protected T? Take()
     {
@@ -67,15 +119,24 @@ public abstract class ComponentPool<T> : Component where T : Component
             return null;
         }
 
-        pool ??= new ObjectPool<T>(Create, TakeFromPool, ReturnToPool, item => item.GameObject.Destroy(), size);
+        pool ??= NewPool();
         return pool.Take();
     }
 
     /// <summary>Resets an item as it leaves the pool.</summary>
     protected abstract void OnTake(T item);
 
+    private ObjectPool<T> NewPool() => new(Create, TakeFromPool, ReturnToPool, item => item.GameObject.Destroy(), size);
+
     private T Create()
     {
+        if (carriedIn is not null && carriedIn.TryDequeue(out var carried))
+        {
+            carried.Transform.Position = Transform.Position;
+            OnCarriedIn(carried);
+            return carried;
+        }
+
         var holder = new GameObject(itemName ??= GameObject.Name + "Item", Transform);
         holder.Transform.Position = Transform.Position;
         return Template!(holder);

@@ -12,6 +12,7 @@ namespace Fernhollow.Game.Board.Motion;
 public sealed class ObjectPoolingManager : Component
 {
     private static readonly PerGameSlot<ObjectPoolingManager> Slot = new();
+    private IKeptPool[] pools = [];
 
     /// <summary>The pools of the current game, or null while none exist.</summary>
     public static ObjectPoolingManager? Instance => Slot.Get();
@@ -98,7 +99,36 @@ public sealed class ObjectPoolingManager : Component
         ObstacleDragonBaseObjectControllerPool = Pool<ObjectPoolingBaseObjectController>(nameof(ObstacleDragonBaseObjectControllerPool));
         ObstacleGiftChestBaseObjectControllerPool = Pool<ObjectPoolingBaseObjectController>(nameof(ObstacleGiftChestBaseObjectControllerPool));
         LiftBaseObjectControllerPool = Pool<ObjectPoolingBaseObjectController>(nameof(LiftBaseObjectControllerPool));
+
+        // Pieces first, then groups, cells and sequences: the order items are put away and taken up in.
+        pools =
+        [
+            StandardBaseObjectControllerPool, ObstacleBoxBaseObjectControllerPool, ObstacleIceBaseObjectControllerPool,
+            ObstacleGrassBaseObjectControllerPool, ObstacleDragonBaseObjectControllerPool, ObstacleGiftChestBaseObjectControllerPool,
+            LiftBaseObjectControllerPool, StandardStackUpControllerPool, ObstacleGrassStackUpControllerPool,
+            ObstacleIceStackUpControllerPool, ObstacleBoxStackUpControllerPool, ObstacleDragonEggStackUpControllerPool,
+            ObstacleGiftChestStackUpControllerPool, LiftSunBlossomStackUpControllerPool, MultiOjectControllerPool, SequenceControllerPool,
+        ];
+        if (KeptPoolItems.TakeOffered() is { } kept)
+        {
+            foreach (var pool in pools)
+                pool.TakeUp(kept);
+            kept.Root.Destroy();
+        }
+
         Slot.Set(this);
+    }
+
+    /// <summary>
+    /// Puts the free items of every pool away for the next game on this host (see <see cref="KeptPoolItems"/>); the
+    /// items in use stay on this game's board and go with it.
+    /// </summary>
+    public KeptPoolItems PutAway()
+    {
+        var kept = new KeptPoolItems();
+        foreach (var pool in pools)
+            pool.PutAway(kept);
+        return kept;
     }
 
     /// <inheritdoc />
