@@ -74,14 +74,6 @@ public sealed class SceneManager
                 if (!go.IsDestroyed && go.Transform.Parent is null && !ReferenceEquals(go, keep))
                     go.Destroy();
             }
-
-            // What is left outside the kept root was put under an object after that object was destroyed.
-            for (var i = 0; i < objects.Count; i++)
-            {
-                var go = objects[i];
-                if (!go.IsDestroyed && !IsUnder(go, keep))
-                    go.Destroy();
-            }
         }
         finally
         {

@@ -17,6 +17,10 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
     // Items an earlier game's pool put away, standing in for new ones: the pool's own returned items come first, as
     // in a new game, so only what would have been made is taken from here.
     private Queue<T>? carriedIn;
+
+    // The name and tag a new item has once its template made it, which a carried item gets back (the game renames
+    // and tags the items it uses: a cell becomes "x2y3" or the rocket).
+    private (string Name, string Tag)? made;
     private string? itemName;
     private int size;
 
@@ -46,6 +50,9 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
 
     /// <summary>Items made from the template so far.</summary>
     public int CountCreated => pool?.CreatedCount ?? 0;
+
+    /// <inheritdoc />
+    public int CountCarriedIn { get; private set; }
 
     /// <summary>Returns <paramref name="item"/> to the pool: it is hidden and kept for reuse, or destroyed when the pool is full.</summary>
     public void Release(T item)
@@ -83,15 +90,23 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
             return;
         var holder = kept.HolderFor(GameObject.Name);
         foreach (var item in items)
+        {
             item.Transform.SetParent(holder);
-        kept.Add(GameObject.Name, items);
+            if (made is var (name, tag))
+            {
+                item.GameObject.Name = name;
+                item.GameObject.Tag = tag;
+            }
+        }
+        kept.Add(GameObject.Name, items, made);
     }
 
     /// <inheritdoc />
     public void TakeUp(KeptPoolItems kept)
     {
-        if (kept.ItemsFor(GameObject.Name) is not { } items)
+        if (kept.ItemsFor(GameObject.Name) is not var (items, madeThere))
             return;
+        made ??= madeThere;
         carriedIn ??= new Queue<T>(items.Count);
         foreach (var item in items)
         {
@@ -130,16 +145,22 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
 
     private T Create()
     {
-        if (carriedIn is not null && carriedIn.TryDequeue(out var carried))
+        // A kept item something destroyed meanwhile (the game may still hold a reference to it) is not handed out.
+        while (carriedIn is not null && carriedIn.TryDequeue(out var carried))
         {
+            if (carried.GameObject.IsDestroyed)
+                continue;
             carried.Transform.Position = Transform.Position;
             OnCarriedIn(carried);
+            CountCarriedIn++;
             return carried;
         }
 
         var holder = new GameObject(itemName ??= GameObject.Name + "Item", Transform);
         holder.Transform.Position = Transform.Position;
-        return Template!(holder);
+        var item = Template!(holder);
+        made ??= (holder.Name, holder.Tag);
+        return item;
     }
 
     private void TakeFromPool(T item)

@@ -10,7 +10,7 @@ namespace Fernhollow.Game.Board.Motion;
 public sealed class KeptPoolItems
 {
     private static readonly PerGameSlot<KeptPoolItems> Offered = new();
-    private readonly Dictionary<string, List<Component>> items = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (List<Component> Items, (string Name, string Tag)? Made)> items = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Transform> holders = new(StringComparer.Ordinal);
 
     /// <summary>Creates an empty set under a new inactive root in the current game.</summary>
@@ -18,6 +18,9 @@ public sealed class KeptPoolItems
     {
         Root = new GameObject("KeptPoolItems");
         Root.SetActive(false);
+
+        // The next game loads its scene before its pools are made; the root waits through that load for them.
+        Root.DontDestroyOnLoad();
     }
 
     /// <summary>The inactive root every kept item sits under; keep it through the host's reset.</summary>
@@ -45,13 +48,17 @@ public sealed class KeptPoolItems
         return holder;
     }
 
-    /// <summary>Records the items the pool named <paramref name="pool"/> put away, in the order to hand them out.</summary>
-    internal void Add(string pool, List<Component> kept)
+    /// <summary>
+    /// Records the items the pool named <paramref name="pool"/> put away, in the order to hand them out, with the name
+    /// and tag its template gives a new item (null when it never made one).
+    /// </summary>
+    internal void Add(string pool, List<Component> kept, (string Name, string Tag)? made)
     {
-        items[pool] = kept;
+        items[pool] = (kept, made);
         Count += kept.Count;
     }
 
-    /// <summary>The items the pool named <paramref name="pool"/> put away, or null.</summary>
-    internal List<Component>? ItemsFor(string pool) => items.GetValueOrDefault(pool);
+    /// <summary>The items the pool named <paramref name="pool"/> put away, and a new item's name and tag; null when it put none away.</summary>
+    internal (List<Component> Items, (string Name, string Tag)? Made)? ItemsFor(string pool) =>
+        items.TryGetValue(pool, out var entry) ? entry : null;
 }

@@ -19,5 +19,5 @@ public sealed class ObjectPoolingMultiObjectController : ComponentPool<MultiObje
     }
 
     /// <inheritdoc />
-    protected override void OnCarriedIn(MultiObjectController item) => item.ReadGameSettings();
+    protected override void OnCarriedIn(MultiObjectController item) => item.CarryIntoNewGame();
 }

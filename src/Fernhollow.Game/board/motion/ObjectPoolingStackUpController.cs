@@ -19,5 +19,5 @@ public sealed class ObjectPoolingStackUpController : ComponentPool<ObjectStackUp
     }
 
     /// <inheritdoc />
-    protected override void OnCarriedIn(ObjectStackUpController item) => item.ReadGameSettings();
+    protected override void OnCarriedIn(ObjectStackUpController item) => item.CarryIntoNewGame();
 }

@@ -37,6 +37,9 @@ public sealed class AttemptRunner
     /// <summary>Games this runner has built; every other attempt it played ran on its last game, reset.</summary>
     public int GamesBuilt { get; private set; }
 
+    /// <summary>Blocks, groups and cells this runner's attempts took over from the attempt before instead of making them.</summary>
+    public long ItemsCarriedIn { get; private set; }
+
     /// <summary>Plays <paramref name="planned"/> to its end, or gives it up when it is stuck or fails.</summary>
     public AttemptResult Run(PlannedAttempt planned)
     {
@@ -46,7 +49,12 @@ public sealed class AttemptRunner
         try
         {
             var result = Play(planned, seed, game, started);
-            kept = ObjectPoolingManager.Instance?.PutAway();
+            if (ObjectPoolingManager.Instance is { } pools)
+            {
+                ItemsCarriedIn += pools.ItemsCarriedIn;
+                kept = pools.PutAway();
+            }
+
             return result;
         }
         catch (Exception error)
