@@ -16,7 +16,7 @@ public static class RemoteParameterCopy
     public static void ApplyChecked(RemoteConfigSet remote, GameParameters parameters)
     {
         // Kept as UTF-8 bytes, half the size of a string: this runs at every game scene build.
-        var authored = JsonSerializer.SerializeToUtf8Bytes(parameters.gameParameterDatas, ContentLoader.Options);
+        var authored = JsonSerializer.SerializeToUtf8Bytes(parameters.gameParameterDatas, ContentLoader.TypeInfo<GameParameterDatas>());
         Apply(remote, parameters.gameParameterDatas);
         try
         {
@@ -25,7 +25,7 @@ public static class RemoteParameterCopy
         catch (ContentValidationException error)
         {
             Log.Error($"The remote configuration was refused, the authored values are used: {error.Message}");
-            parameters.gameParameterDatas = JsonSerializer.Deserialize<GameParameterDatas>(authored, ContentLoader.Options)!;
+            parameters.gameParameterDatas = JsonSerializer.Deserialize(authored, ContentLoader.TypeInfo<GameParameterDatas>())!;
         }
     }
 
