@@ -36,11 +36,13 @@ public static class SimulateRun
         var unused = content;
         GameContent WorkerContent() => Interlocked.Exchange(ref unused, null) ?? GameContent.Load(new ContentLoader(contentRoot));
         var timer = Stopwatch.StartNew();
+        var before = RuntimeCosts.Now();
         var result = WithProgress(console, total, timer, done => SimulationBatch.Run(
             settings,
             WorkerContent,
             () => timer.Elapsed.TotalSeconds,
             _ => Interlocked.Increment(ref done[0])));
+        var costs = RuntimeCosts.Now().Since(before);
 
         var stats = LevelUserStats.Of(result.Records, result.Problems.Select(p => (p.Planned.LevelIndex + 1, settings.Users[p.Planned.UserIndex].name)));
         var (csvPath, png) = RunOutput.Write(options.OutputFolder, options.ShardIndex, options.ShardCount, result.Csv(), ShardFile.From(result), stats, contentRoot);
@@ -48,7 +50,7 @@ public static class SimulateRun
         console.WriteLine($"log: {csvPath}");
         console.WriteLine($"chart: {png}");
         RunReport.PrintSearches(console, result);
-        RunReport.PrintTiming(console, result);
+        RunReport.PrintTiming(console, result, costs);
         var code = ExitCodeOf(total, result.Problems.Count());
         if (code != 0)
             Console.Error.WriteLine($"every one of the {total} attempts failed; the log holds no result (see the problems above)");
