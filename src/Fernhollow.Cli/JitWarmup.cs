@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics.Tracing;
 using System.Globalization;
 using System.Reflection;
@@ -14,6 +15,10 @@ namespace Fernhollow.Cli;
 public static class JitWarmup
 {
     private const string Header = "fernhollow methods 1";
+
+    // Methods are found by their metadata tokens and types by name, which trimming would change; only a program that
+    // compiles at run time (and is not trimmed) gets past the first check of Start.
+    private const string NotTrimmed = "Only a program compiled at run time, which is never trimmed, reads or writes the list.";
 
     /// <summary>Starts compiling the last run's list (when it belongs to this build) and recording this run's; any failure only costs the speed-up.</summary>
     public static void Start(string[] args, Func<string, string?> environment)
@@ -46,6 +51,7 @@ public static class JitWarmup
     /// another build (a line per assembly with its version id heads it), and only non-generic methods of the game's
     /// own types.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NotTrimmed)]
     public static IReadOnlyList<(MethodBase Method, int Assembly, int Token)> Read(IReadOnlyList<string> lines, IReadOnlyList<Assembly> assemblies)
     {
         var expected = HeadOf(assemblies);
@@ -79,6 +85,7 @@ public static class JitWarmup
     private static List<string> HeadOf(IReadOnlyList<Assembly> assemblies) =>
         [Header, .. assemblies.Select(a => a.GetName().Name + "\t" + a.ManifestModule.ModuleVersionId.ToString("N"))];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NotTrimmed)]
     private static bool CanCompileAhead(MethodBase method) =>
         !method.IsAbstract && !method.ContainsGenericParameters && method.DeclaringType is { ContainsGenericParameters: false } && method.GetMethodBody() is not null;
 
@@ -163,6 +170,7 @@ public static class JitWarmup
                 EnableEvents(source, EventLevel.Verbose, (EventKeywords)JitKeyword);
         }
 
+        [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NotTrimmed)]
         protected override void OnEventWritten(EventWrittenEventArgs e)
         {
             if (e.EventName is null || !e.EventName.StartsWith("MethodLoadVerbose", StringComparison.Ordinal) || e.PayloadNames is null)
