@@ -24,6 +24,13 @@ public sealed class Pace : WaitInstruction
         due = EngineServices.Current.Routines.Now;
     }
 
+    /// <summary>Starts pacing again from the current game time (the routine's own, inside a routine), for a step that keeps its pace from loop to loop.</summary>
+    public Pace Restart()
+    {
+        due = EngineServices.Current.Routines.Now;
+        return this;
+    }
+
     /// <summary>
     /// Counts one step done: true when the next step is not due yet, and the routine yields this pace to wait for it;
     /// false when it is already due and the routine goes straight on.
