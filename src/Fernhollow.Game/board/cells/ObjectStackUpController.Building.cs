@@ -46,7 +46,7 @@ public partial class ObjectStackUpController
             }
             else
             {
-                yield return MovementManager.instance!.MoveObjectSpeed(block.Transform, start, end, speedUp);
+                yield return MovementManager.instance!.MoveObjectSpeed(block.Transform, start, end, speedUp).Wait;
             }
         }
 

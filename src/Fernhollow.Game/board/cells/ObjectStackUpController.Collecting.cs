@@ -85,7 +85,7 @@ public partial class ObjectStackUpController
         var motion = MovementManager.instance!;
         var duration = TurnTempo.Scale(BoardSettings.Speeds.MovingGoalsDuration);
         motion.ScaleObjectTween(carrier.Transform, flat / 2f, duration, 0f);
-        yield return motion.MoveObjectToGoal(carrier.Transform, carrier.Transform.Position, goals.GetGoalUIPosition(goal), duration, ItemType, hasRainbow);
+        yield return motion.MoveObjectToGoal(carrier.Transform, carrier.Transform.Position, goals.GetGoalUIPosition(goal), duration, ItemType, hasRainbow).Wait;
         if (sphere is not null)
             yield return Wait.Until(() => sphere.isScaleDone, "a collected ten to finish shrinking");
     }
