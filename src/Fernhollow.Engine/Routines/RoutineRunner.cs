@@ -25,6 +25,10 @@ public sealed class RoutineRunner
     // PERF: a routine's stack of nested steps is handed on to the next routine once it ends, as hundreds start every turn.
     private readonly Stack<Stack<IEnumerator>> freeFrames = new();
 
+    // Free hand-written steps, one stack per kind of step (see StepPool), kept with the runner so they outlive a game's reset.
+    private static int stepKinds;
+    private object?[] freeSteps = [];
+
     /// <summary>Game seconds a routine may wait on a condition or another routine before it is reported as stuck; 0 turns the watchdog off.</summary>
     public float WatchdogSeconds { get; set; } = DefaultWatchdogSeconds;
 
@@ -87,13 +91,14 @@ public sealed class RoutineRunner
 
     /// <summary>
     /// Stops every routine and returns the runner to a new runner's settings (the watchdog's default, no listeners of
-    /// <see cref="Stuck"/>); the kept stacks of nested steps stay for the next game's routines.
+    /// <see cref="Stuck"/>); the kept stacks of nested steps, routine records and free steps stay for the next game's routines.
     /// </summary>
     public void Reset()
     {
         StopAll();
         running.Clear();
         snapshot.Clear();
+        Recycle();
         stepTime = null;
         WatchdogSeconds = DefaultWatchdogSeconds;
         Stuck = null;
@@ -176,6 +181,17 @@ public sealed class RoutineRunner
     {
         if (stepTime is { } now && time > now)
             stepTime = time;
+    }
+
+    // A number for a new kind of pooled step, the same in every game.
+    internal static int NewStepKind() => Interlocked.Increment(ref stepKinds) - 1;
+
+    internal Stack<T> FreeSteps<T>(int kind)
+        where T : RoutineStep
+    {
+        if (kind >= freeSteps.Length)
+            Array.Resize(ref freeSteps, Math.Max(kind + 1, freeSteps.Length * 2));
+        return (Stack<T>)(freeSteps[kind] ??= new Stack<T>());
     }
 
     internal Stack<IEnumerator> RentFrames() => freeFrames.TryPop(out var frames) ? frames : new Stack<IEnumerator>();

@@ -11,9 +11,9 @@ namespace Fernhollow.Engine.Tweening;
 /// </summary>
 public static class RecycledTweens
 {
-    /// <summary>Moves to a world position with <paramref name="ease"/>.</summary>
-    public static TweenHandle MoveTo(Transform transform, Vector3 endPosition, float duration, Ease ease) =>
-        Vector(transform, static t => ((Transform)t).Position, static (t, v) => ((Transform)t).Position = v, endPosition, duration, ease);
+    /// <summary>Moves to a world position with <paramref name="ease"/>, calling <paramref name="onComplete"/> when it arrives.</summary>
+    public static TweenHandle MoveTo(Transform transform, Vector3 endPosition, float duration, Ease ease, Action? onComplete = null) =>
+        Vector(transform, static t => ((Transform)t).Position, static (t, v) => ((Transform)t).Position = v, endPosition, duration, ease, onComplete);
 
     /// <summary>Scales (local scale) to <paramref name="endScale"/> with <paramref name="ease"/>.</summary>
     public static TweenHandle ScaleTo(Transform transform, Vector3 endScale, float duration, Ease ease) =>
@@ -23,11 +23,12 @@ public static class RecycledTweens
     public static TweenHandle JumpTo(Transform transform, Vector3 endPosition, float jumpPower, int numJumps, float duration, Ease ease) =>
         new(JumpTween.Rent(EngineServices.Current.Tweens, transform, endPosition, jumpPower, numJumps, duration, ease));
 
-    private static TweenHandle Vector(Transform transform, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 end, float duration, Ease ease)
+    private static TweenHandle Vector(Transform transform, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 end, float duration, Ease ease, Action? onComplete = null)
     {
         var engine = EngineServices.Current.Tweens;
         var tween = Tweener<Vector3>.Rent(engine, engine.FreeVectorTweeners, transform, getter, setter, end, duration, ease, Vector3Ops.Instance);
         tween.Target = transform;
+        tween.CompleteCallback = onComplete;
         return new TweenHandle(tween);
     }
 }

@@ -62,7 +62,7 @@ public partial class ObjectStackUpController
             var carrier = inserted[^1];
             for (var i = 0; i < inserted.Count - 1; i++)
                 inserted[i].Transform.SetParent(carrier.Transform);
-            yield return Tweens.JumpTo(carrier.Transform, target, 0.5f, 1, duration, Ease.InOutQuad);
+            yield return RecycledTweens.JumpTo(carrier.Transform, target, 0.5f, 1, duration, Ease.InOutQuad).Wait;
         }
 
         for (var i = 0; i < inserted.Count; i++)
