@@ -51,6 +51,6 @@ public partial class ObjectStackUpController
         }
 
         if (last is not null)
-            yield return Wait.Until(() => last.isScaleDone, "the last block of a new group to appear");
+            yield return Wait.Until(last.ScaleDone, "the last block of a new group to appear");
     }
 }
