@@ -8,6 +8,7 @@ public sealed class RoutineRunner
 {
     // Passes over the routines a frame runs after the first to carry hand-offs on.
     private const int MaxHandOffPasses = 32;
+    private const float DefaultWatchdogSeconds = 120f;
 
     private readonly List<Routine> running = new();
     private readonly List<Routine> snapshot = new();
@@ -19,7 +20,7 @@ public sealed class RoutineRunner
     private readonly Stack<Stack<IEnumerator>> freeFrames = new();
 
     /// <summary>Game seconds a routine may wait on a condition or another routine before it is reported as stuck; 0 turns the watchdog off.</summary>
-    public float WatchdogSeconds { get; set; } = 120f;
+    public float WatchdogSeconds { get; set; } = DefaultWatchdogSeconds;
 
     /// <summary>
     /// Game time as the routine whose steps run now counts it (it may trail the frame, when the wait it went on from
@@ -70,6 +71,20 @@ public sealed class RoutineRunner
             if (i < running.Count)
                 running[i].Stop();
         }
+    }
+
+    /// <summary>
+    /// Stops every routine and returns the runner to a new runner's settings (the watchdog's default, no listeners of
+    /// <see cref="Stuck"/>); the kept stacks of nested steps stay for the next game's routines.
+    /// </summary>
+    public void Reset()
+    {
+        StopAll();
+        running.Clear();
+        snapshot.Clear();
+        stepTime = null;
+        WatchdogSeconds = DefaultWatchdogSeconds;
+        Stuck = null;
     }
 
     /// <summary>

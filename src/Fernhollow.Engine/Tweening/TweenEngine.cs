@@ -118,6 +118,20 @@ public sealed class TweenEngine
         return killed;
     }
 
+    /// <summary>
+    /// Kills every tween and returns the engine to a new engine's settings (default room and ease); true when no tween
+    /// is left alive, which a kill callback that starts a new tween would prevent.
+    /// </summary>
+    public bool Reset()
+    {
+        KillAll();
+        Compact();
+        TweenerCapacity = DefaultTweenerCapacity;
+        SequenceCapacity = DefaultSequenceCapacity;
+        DefaultEase = Ease.OutQuad;
+        return running.Count == 0 && ActiveCount == 0;
+    }
+
     /// <summary>Completes every free-running tween (endless ones at the end of their current loop); returns how many.</summary>
     public int CompleteAll()
     {
