@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Fernhollow.Engine.Routines;
 
 namespace Fernhollow.Engine.Scene;
 
 /// <summary>Behaviour attached to a scene object; updated once per frame while it and its object are active.</summary>
+[DynamicallyAccessedMembers(ComponentHooks.Methods)]
 public abstract class Component
 {
     private bool enabled = true;
