@@ -55,7 +55,7 @@ internal static class FrameCostReport
         var simulated = SimulatedAttemptCosts.Run(content, FirstSimulatedLevel, LastSimulatedLevel, attempts);
         Console.WriteLine("| what | count | bytes each |");
         Console.WriteLine("|---|---:|---:|");
-        Row("scene build (new game and scene objects)", simulated.Builds, simulated.BuildBytes);
+        Row("scene build (game reset or made, scene objects)", simulated.Builds, simulated.BuildBytes);
         Row("frame building and dealing the board, to the first throw", simulated.DealFrames, simulated.DealBytes);
         Row("frame from the first throw to the end", simulated.PlayFrames, simulated.PlayBytes);
         Row("simulated frame, all frames of the attempt", simulated.DealFrames + simulated.PlayFrames, simulated.DealBytes + simulated.PlayBytes);

@@ -8,9 +8,9 @@ using Fernhollow.Game.Simulation.Batch;
 namespace Fernhollow.Benchmarks;
 
 /// <summary>
-/// Managed bytes of the simulator's attempts, set up as the attempt runner sets each one up (a fresh headless game
-/// with the attempt's seed, the simulation scene, silent audio), in three parts: the scene build (the new game and its
-/// scene's objects), the frames that build and deal the level's board up to the bot's first throw, and the frames
+/// Managed bytes of the simulator's attempts, set up as the attempt runner sets each one up (the worker's headless game,
+/// new for the first attempt and reset with the attempt's seed for the others, the simulation scene, silent audio), in
+/// three parts: the scene build (the game's reset or making, and its scene's objects), the frames that build and deal the level's board up to the bot's first throw, and the frames
 /// from there to the attempt's end.
 /// </summary>
 internal sealed class SimulatedAttemptCosts
@@ -49,12 +49,13 @@ internal sealed class SimulatedAttemptCosts
     {
         var costs = new SimulatedAttemptCosts();
         var plan = new SimulationPlan(firstLevel, lastLevel, 1, attempts);
+        HeadlessHost? host = null;
         foreach (var planned in plan.Attempts())
         {
             if (sampleBuild)
                 sampler?.Record();
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var host = Build(content, planned, firstLevel, lastLevel, attempts);
+            host = Build(host, content, planned, firstLevel, lastLevel, attempts);
             var built = GC.GetAllocatedBytesForCurrentThread();
             var bot = BotController.Instance ?? throw new InvalidOperationException("The simulation scene has no bot.");
             var ready = host.StepUntil(() => bot.HasEnded || bot.Throws > 0, FrameBudget);
@@ -85,13 +86,21 @@ internal sealed class SimulatedAttemptCosts
         return costs;
     }
 
-    internal static HeadlessHost Build(GameContent content, PlannedAttempt planned, int firstLevel, int lastLevel, int attempts)
+    internal static HeadlessHost Build(HeadlessHost? reused, GameContent content, PlannedAttempt planned, int firstLevel, int lastLevel, int attempts)
     {
         var seed = AttemptSeeds.For(RunSeed, planned.LevelIndex, planned.UserIndex, planned.Attempt);
-        var host = new HeadlessHost(seed);
-        var silence = new SilentAudio { KeepsHistory = false };
-        host.Services.Audio = silence;
-        host.Services.Haptics = silence;
+        var host = reused ?? new HeadlessHost(seed);
+        if (reused is null)
+        {
+            var silence = new SilentAudio { KeepsHistory = false };
+            host.Services.Audio = silence;
+            host.Services.Haptics = silence;
+        }
+        else
+        {
+            host.Reset(seed);
+        }
+
         content.Install();
         var state = Globals.State;
         state.CurrentLevel = planned.LevelIndex;

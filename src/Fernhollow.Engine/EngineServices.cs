@@ -20,6 +20,8 @@ public sealed class EngineServices
     [ThreadStatic]
     private static EngineServices? current;
 
+    private static readonly DateTime DefaultWallTime = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
     /// <summary>Creates a fresh set; nothing is shared with any other set.</summary>
     public EngineServices(int seed = 0, PreferenceStore? preferences = null, IWallClock? wallClock = null)
     {
@@ -28,7 +30,7 @@ public sealed class EngineServices
         Audio = silent;
         Haptics = silent;
         Preferences = preferences ?? PreferenceStore.InMemory();
-        WallClock = wallClock ?? new FixedWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        WallClock = wallClock ?? new FixedWallClock(DefaultWallTime);
         var previous = current;
         current = this;
         try
@@ -102,6 +104,43 @@ public sealed class EngineServices
     /// of; the host supplies it (0 on the desktop).
     /// </summary>
     public float NavigationBarInset { get; set; }
+
+    /// <summary>
+    /// Makes this set, and the calling thread, as they would be after <c>new EngineServices(seed)</c>: the scene
+    /// emptied (objects destroyed, scenes forgotten), routines and tweens stopped, the clock at its first frame, the
+    /// shared random source reseeded, input, the pointer's interface state, every per-game slot, preferences and files
+    /// emptied (in memory), the calendar clock back at its default. The host's devices (audio, haptics, log sinks,
+    /// text measure, browser, navigation bar inset) stay as installed; clear what they remember yourself.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Tearing the game down left something alive (a callback made
+    /// objects, routines or tweens after its stop); this set cannot be reused and a new one must be made.</exception>
+    public void Reset(int seed)
+    {
+        MakeCurrent();
+        var clean = Scene.Reset();
+        clean &= Tweens.Reset();
+        Routines.Reset();
+        clean &= Scene.Objects.Count == 0 && Tweens.ActiveCount == 0;
+        if (!clean)
+            throw new InvalidOperationException("The game could not be torn down: something it stopped made new objects, routines or tweens.");
+        UiEventSystem.Forget(Scene);
+        Clock.Reset();
+        Input.Reset();
+        Slots.Clear();
+        if (Random is SeededRandom seeded)
+            seeded.Reseed(seed);
+        else
+            Random = new SeededRandom(seed);
+        if (Preferences.FilePath is null)
+            Preferences.ClearInMemory();
+        else
+            Preferences = PreferenceStore.InMemory();
+        if (Files is MemoryDataFiles files)
+            files.Clear();
+        else
+            Files = new MemoryDataFiles();
+        WallClock = new FixedWallClock(DefaultWallTime);
+    }
 
     /// <summary>Installs this set as the current one on the calling thread.</summary>
     public void MakeCurrent() => current = this;

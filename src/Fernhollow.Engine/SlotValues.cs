@@ -12,6 +12,9 @@ internal sealed class SlotValues
     /// <summary>The value in <paramref name="slot"/>, or null.</summary>
     public object? Get(int slot) => slot < values.Length ? values[slot] : null;
 
+    /// <summary>Empties every slot, as in a game that has just begun.</summary>
+    public void Clear() => Array.Clear(values);
+
     /// <summary>Puts <paramref name="value"/> (null clears) in <paramref name="slot"/>.</summary>
     public void Set(int slot, object? value)
     {

@@ -26,6 +26,15 @@ public sealed class SilentAudio : IAudio, IHaptics
     /// <summary>Every haptic preset played, in order.</summary>
     public IReadOnlyList<HapticPattern> Haptics => haptics;
 
+    /// <summary>Forgets everything heard so far; voices are numbered from the start again.</summary>
+    public void Clear()
+    {
+        events.Clear();
+        haptics.Clear();
+        started.Clear();
+        nextVoice = 0;
+    }
+
     /// <inheritdoc />
     public int Start(AudioClip clip, float volume, string player)
     {

@@ -22,6 +22,12 @@ public sealed class HeadlessHost
     /// <summary>Virtual length of one frame in seconds.</summary>
     public float FrameSeconds { get; set; }
 
+    /// <summary>
+    /// Makes this host's game as a new host's made with <paramref name="seed"/> (see <see cref="EngineServices.Reset"/>)
+    /// and installs it on the calling thread, so one host can play game after game without building its services again.
+    /// </summary>
+    public void Reset(int seed) => Services.Reset(seed);
+
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void Step(int frames = 1)
     {

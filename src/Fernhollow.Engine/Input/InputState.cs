@@ -75,6 +75,20 @@ public sealed class InputState
     /// <summary>True in the frame <paramref name="key"/> went down.</summary>
     public bool GetKeyDown(Key key) => pressed.Contains(key);
 
+    /// <summary>Forgets every key, the pointer and the wheel, as in a game that has just begun.</summary>
+    public void Reset()
+    {
+        held.Clear();
+        pressed.Clear();
+        typed.Clear();
+        lastPosition = Vector2.Zero;
+        wasDown = false;
+        Touch = null;
+        PointerPosition = Vector2.Zero;
+        PointerOverControl = false;
+        ScrollDelta = 0f;
+    }
+
     /// <summary>Clears one-frame state after the frame ran.</summary>
     public void EndFrame()
     {

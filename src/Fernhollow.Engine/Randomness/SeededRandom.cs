@@ -7,7 +7,10 @@ public sealed class SeededRandom : IRandomSource
     private uint s0, s1, s2, s3;
 
     /// <summary>Creates a source from <paramref name="seed"/>.</summary>
-    public SeededRandom(int seed)
+    public SeededRandom(int seed) => Reseed(seed);
+
+    /// <summary>Starts the sequence of <paramref name="seed"/> again, as a new source made from it would.</summary>
+    public void Reseed(int seed)
     {
         var x = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
         s0 = (uint)SplitMix(ref x);

@@ -30,6 +30,13 @@ internal sealed class ComponentList
     /// <summary>True while the entry at <paramref name="index"/> stands for its component's present time in the scene.</summary>
     public bool IsCurrent(int index) => IsCurrent(entries[index]);
 
+    /// <summary>Drops every entry.</summary>
+    public void Clear()
+    {
+        entries.Clear();
+        stale = 0;
+    }
+
     /// <summary>Drops every entry that is no longer current, keeping the order of the rest.</summary>
     public void CompactIfMarked()
     {

@@ -15,6 +15,7 @@ public sealed class SceneManager
     private readonly ComponentList lateUpdating = new();
     private readonly Dictionary<int, Action> builders = new();
     private int? pendingLoad;
+    private bool tearingDown;
 
     /// <summary>The index of the scene loaded last, or -1 before the first load.</summary>
     public int ActiveSceneIndex { get; private set; } = -1;
@@ -50,6 +51,43 @@ public sealed class SceneManager
         build();
         LoadCount++;
         SceneLoaded?.Invoke(index);
+    }
+
+    /// <summary>
+    /// Destroys every object, those that survive scene loads too, and forgets the registered scenes, the pending load
+    /// and the load count, so the manager is as a new one; listeners of its events stay. False when destroying made
+    /// new objects that outlived the teardown (the manager is then not as new and should be replaced).
+    /// </summary>
+    public bool Reset()
+    {
+        pendingLoad = null;
+        tearingDown = true;
+        try
+        {
+            // Destroying a root takes its children along; objects made meanwhile are at the end and are reached too.
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var go = objects[i];
+                if (!go.IsDestroyed && go.Transform.Parent is null)
+                    go.Destroy();
+            }
+        }
+        finally
+        {
+            tearingDown = false;
+        }
+
+        var clean = true;
+        foreach (var go in objects)
+            clean &= go.IsDestroyed;
+        objects.Clear();
+        live.Clear();
+        updating.Clear();
+        lateUpdating.Clear();
+        builders.Clear();
+        ActiveSceneIndex = -1;
+        LoadCount = 0;
+        return clean;
     }
 
     /// <summary>Asks for scene <paramref name="index"/> to load at the start of the next frame, as a background load would.</summary>
@@ -118,7 +156,9 @@ public sealed class SceneManager
 
     internal void Unregister(GameObject go)
     {
-        objects.Remove(go);
+        // PERF: a teardown empties the whole list at its end instead of searching it once per object.
+        if (!tearingDown)
+            objects.Remove(go);
         ObjectDestroyed?.Invoke(go);
     }
 

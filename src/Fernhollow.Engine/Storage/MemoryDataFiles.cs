@@ -20,6 +20,9 @@ public sealed class MemoryDataFiles : IDataFiles
     /// <inheritdoc />
     public void WriteText(string name, string text) => files[name] = text;
 
+    /// <summary>Removes every file.</summary>
+    public void Clear() => files.Clear();
+
     /// <inheritdoc />
     public string MoveAside(string name)
     {

@@ -153,6 +153,25 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
+    /// Empties a store kept in memory back to the state <see cref="InMemory"/> gives (no values, nothing pending, no
+    /// notice), keeping its room; a store with a file is not emptied this way.
+    /// </summary>
+    public void ClearInMemory()
+    {
+        if (files is not null)
+            throw new InvalidOperationException("Only a store kept in memory can be emptied as new.");
+        values.Clear();
+        reportedDamage.Clear();
+        changed = false;
+        nextAutoSave = 0;
+        pendingNotice = null;
+        noticeGiven = false;
+        AutoSaveIntervalSeconds = 1.0;
+        BeforeCommit = null;
+        IsReadOnly = false;
+    }
+
+    /// <summary>
     /// Writes the values to disk now, atomically: the file on disk always holds either the old or the new values.
     /// Does nothing for a store kept in memory or when nothing changed.
     /// </summary>

@@ -21,6 +21,17 @@ public sealed class FrameClock
     /// <summary>Frames begun since the clock started.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>Sets the clock back to a new clock's state: no frames yet, time at zero, time scale 1.</summary>
+    public void Reset()
+    {
+        TimeScale = 1f;
+        DeltaTime = 0f;
+        UnscaledDeltaTime = 0f;
+        Time = 0;
+        UnscaledTime = 0;
+        FrameCount = 0;
+    }
+
     /// <summary>Starts a new frame that lasted <paramref name="realSeconds"/> of real time.</summary>
     public void Advance(float realSeconds)
     {

@@ -15,6 +15,10 @@ public sealed class TweenEngine
 
     private readonly List<Tween> running = new(DefaultTweenerCapacity + DefaultSequenceCapacity);
 
+    // PERF: the tweens of board motions are reused once killed, as hundreds start every turn (see RecycledTweens).
+    internal readonly Stack<Tweener<System.Numerics.Vector3>> FreeVectorTweeners = new();
+    internal readonly Stack<JumpTween> FreeJumps = new();
+
     /// <summary>Tweeners (every tween that is not a sequence) room is kept for; doubles when exceeded.</summary>
     public int TweenerCapacity { get; private set; } = DefaultTweenerCapacity;
 
@@ -118,6 +122,20 @@ public sealed class TweenEngine
         return killed;
     }
 
+    /// <summary>
+    /// Kills every tween and returns the engine to a new engine's settings (default room and ease); true when no tween
+    /// is left alive, which a kill callback that starts a new tween would prevent.
+    /// </summary>
+    public bool Reset()
+    {
+        KillAll();
+        Compact();
+        TweenerCapacity = DefaultTweenerCapacity;
+        SequenceCapacity = DefaultSequenceCapacity;
+        DefaultEase = Ease.OutQuad;
+        return running.Count == 0 && ActiveCount == 0;
+    }
+
     /// <summary>Completes every free-running tween (endless ones at the end of their current loop); returns how many.</summary>
     public int CompleteAll()
     {
@@ -178,6 +196,8 @@ public sealed class TweenEngine
             var tween = running[i];
             if (tween.IsActive && tween.Parent is null)
                 running[kept++] = tween;
+            else if (!tween.IsActive)
+                tween.Recycle();
         }
 
         if (kept < running.Count)

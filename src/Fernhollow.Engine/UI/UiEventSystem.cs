@@ -29,6 +29,9 @@ public sealed class UiEventSystem
     public static void Process(EngineServices services) =>
         Systems.GetValue(services.Scene, _ => new UiEventSystem()).Run(services);
 
+    /// <summary>Forgets the pointer's state of <paramref name="scene"/> (a press, a drag, the frame last processed), as for a new scene.</summary>
+    internal static void Forget(SceneManager scene) => Systems.Remove(scene);
+
     private void Run(EngineServices services)
     {
         var frame = services.Clock.FrameCount;
