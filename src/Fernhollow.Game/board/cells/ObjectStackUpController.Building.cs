@@ -46,11 +46,11 @@ public partial class ObjectStackUpController
             }
             else
             {
-                yield return MovementManager.instance!.MoveObjectSpeed(block.Transform, start, end, speedUp);
+                yield return MovementManager.instance!.MoveObjectSpeed(block.Transform, start, end, speedUp).Wait;
             }
         }
 
         if (last is not null)
-            yield return Wait.Until(() => last.isScaleDone, "the last block of a new group to appear");
+            yield return Wait.Until(last.ScaleDone, "the last block of a new group to appear");
     }
 }
