@@ -12,6 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         JitProfile.Start(args, Environment.GetEnvironmentVariable);
+        JitWarmup.Start(args, Environment.GetEnvironmentVariable);
         return Run(args, Environment.GetEnvironmentVariable);
     }
 

@@ -107,6 +107,16 @@ internal sealed record HostOptions
         !args.Any(a => a is "--size" or "--help" or "-h" or "-?" or "/?" or "/h" or "--bake-fonts"
             || a.StartsWith("--size=", StringComparison.Ordinal) || a.StartsWith("--size:", StringComparison.Ordinal) || a.StartsWith("--bake-fonts", StringComparison.Ordinal));
 
+    /// <summary>
+    /// True when <paramref name="args"/> ask for a player's start, which shows the loading screen first: not a
+    /// screenshot, a frame measurement, a contact sheet, the help text or baked fonts. A guess from the words alone, for
+    /// work that can begin before the options are read; the read options decide (<see cref="IsScripted"/>).
+    /// </summary>
+    public static bool ShowsLoadingScreen(IReadOnlyList<string> args) =>
+        !args.Any(a => a is "--screenshot" or "--measure" or "--contact-sheet" or "--help" or "-h" or "-?" or "/?" or "/h" or "--bake-fonts"
+            || (a.StartsWith("--", StringComparison.Ordinal) && a.IndexOfAny(['=', ':']) is var end and > 0
+                && a[..end] is "--screenshot" or "--measure" or "--contact-sheet" or "--bake-fonts"));
+
     /// <summary>Writes the help text of every option to standard output.</summary>
     public static void PrintHelp() => new HostCommandLine().Root.Parse(["--help"]).Invoke();
 

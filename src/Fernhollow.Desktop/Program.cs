@@ -52,11 +52,17 @@ public static class Program
 
         // Last: loading libraries holds the loader's lock, which starting a thread needs too.
         GraphicsLibraryWarmup.Start();
+
+        // PERF: the window cannot open before those libraries are loaded (the loader takes one at a time), so the main
+        // thread builds the loading screen meanwhile instead of after the window; a scripted run does not show it.
+        var loading = HostOptions.ShowsLoadingScreen(args) ? LoadingScreenGame() : null;
+        if (loading is not null)
+            startup.Lap("loading screen built");
         if (HostOptions.KeepsDefaultWindow(args) && WindowHost.OpenHidden(HostOptions.DefaultWindowWidth, HostOptions.DefaultWindowHeight, out _))
             startup.Lap("window");
         try
         {
-            return Run(args, startup, content, parsing, () => fonts);
+            return Run(args, startup, content, parsing, () => fonts, loading);
         }
         catch (Exception e) when (e is ContentValidationException or PreferencesDamagedException or IOException or UnauthorizedAccessException
                                       or ArgumentException or FormatException or OverflowException or InvalidDataException)
@@ -70,7 +76,7 @@ public static class Program
         }
     }
 
-    private static int Run(string[] args, StartupTimeline startup, BackgroundLoad<GameContent> gameContent, BackgroundLoad<HostOptions> parsing, Func<BackgroundLoad<FontSources>?> readingFonts)
+    private static int Run(string[] args, StartupTimeline startup, BackgroundLoad<GameContent> gameContent, BackgroundLoad<HostOptions> parsing, Func<BackgroundLoad<FontSources>?> readingFonts, EngineServices? loadingScreen)
     {
         HostOptions options;
         try
@@ -113,7 +119,7 @@ public static class Program
 
         // A problem with the content or the options is told before one with the display, as it would be without a window.
         // PERF: a player's start shows the loading screen first (see ShowLoadingScreen) and reads the preferences after it.
-        var loading = options.IsScripted ? null : LoadingScreenGame();
+        var loading = options.IsScripted ? null : loadingScreen ?? LoadingScreenGame();
         EngineServices services;
         try
         {

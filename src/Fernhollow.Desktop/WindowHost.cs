@@ -24,7 +24,7 @@ internal sealed class WindowHost : IDisposable
     private readonly FontSet fonts;
     private readonly SpriteCache sprites;
     private readonly OutlinedTextCache outlined;
-    private readonly SceneDrawer scene;
+    private SceneDrawer? scene;
     private readonly LabelDrawer labels;
     private readonly DrawList drawList = new();
     private readonly PausedWorldCache pausedWorld = new();
@@ -47,7 +47,6 @@ internal sealed class WindowHost : IDisposable
         sprites = new SpriteCache(Path.Combine(contentFolder, "sprites"));
         var text = new TextPainter(fonts);
         outlined = new OutlinedTextCache(text);
-        scene = new SceneDrawer();
         labels = new LabelDrawer(text, outlined);
         textMeasure = new FontTextMeasure(fonts);
         interfaceDrawer = new UiDrawer(text, sprites, textMeasure);
@@ -236,6 +235,11 @@ internal sealed class WindowHost : IDisposable
 
         outlined.SetScale(letterbox.Scale);
         drawList.Collect(services.Scene);
+
+        // PERF: start-up. The loading and home screens have no camera: the board's buffers and shaders are made for
+        // the first frame that has one, instead of before the first frame.
+        if (Camera.Main is not null)
+            scene ??= new SceneDrawer();
         labels.Prepare(drawList);
         outlined.RenderPending();
         stats?.Lap(FramePhase.LabelAtlas);
@@ -281,7 +285,7 @@ internal sealed class WindowHost : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        scene.Dispose();
+        scene?.Dispose();
         pausedWorld.Dispose();
         interfaceCache.Dispose();
         outlined.Dispose();
@@ -324,7 +328,7 @@ internal sealed class WindowHost : IDisposable
         Raylib.BeginMode2D(logical);
         DrawBackground(camera.BackgroundColor);
         Raylib.EndMode2D();
-        scene.Draw(drawList, camera, letterbox);
+        scene!.Draw(drawList, camera, letterbox);
         Raylib.BeginMode2D(logical);
         labels.Draw(drawList, camera);
         Raylib.EndMode2D();
@@ -337,7 +341,7 @@ internal sealed class WindowHost : IDisposable
         var position = camera?.Transform.Position ?? System.Numerics.Vector3.Zero;
         return string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"shapes: {scene.ShapesDrawn}, blocks: {scene.PrismsDrawn}, triangles: {scene.TrianglesDrawn}, board repaints: {scene.SolidRebuilds}, interface repaints: {interfaceCache.Captures}, interface items kept: {interfaceCache.Kept}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
+            $"shapes: {scene?.ShapesDrawn ?? 0}, blocks: {scene?.PrismsDrawn ?? 0}, triangles: {scene?.TrianglesDrawn ?? 0}, board repaints: {scene?.SolidRebuilds ?? 0}, interface repaints: {interfaceCache.Captures}, interface items kept: {interfaceCache.Kept}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
     }
 
     // A soft vertical gradient from the camera's colour: lighter at the top, darker toward the player.

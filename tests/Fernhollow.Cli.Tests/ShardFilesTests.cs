@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Fernhollow.Cli.Simulation;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
@@ -39,6 +40,20 @@ public sealed class ShardFilesTests : IDisposable
     }
 
     [Fact]
+    public void An_attempts_file_of_an_earlier_build_merges_to_its_log_and_is_written_again_the_same()
+    {
+        var stored = Path.Combine(SourceFolder(), "StoredShard", "run.csv");
+        var copy = Path.Combine(folder, "run.csv");
+
+        Assert.Equal(0, MergeRun.Execute([stored], Path.Combine(folder, "merged"), content, Quiet()));
+        ShardFile.Read(stored).Write(copy);
+
+        var merged = Assert.Single(Directory.GetFiles(Path.Combine(folder, "merged"), "*.csv"));
+        Assert.Equal(File.ReadAllText(stored), File.ReadAllText(merged));
+        Assert.Equal(File.ReadAllBytes(stored + ShardFile.Suffix), File.ReadAllBytes(copy + ShardFile.Suffix));
+    }
+
+    [Fact]
     public void Two_logs_with_the_same_name_are_both_kept()
     {
         var first = RunOutput.CreateNew(folder, "gameLog_2026-12-25_01-00-00", "first\n");
@@ -70,6 +85,8 @@ public sealed class ShardFilesTests : IDisposable
         var (csv, _) = RunOutput.Write(Path.Combine(folder, "shard" + result.Settings.ShardIndex), result.Settings.ShardIndex, result.Settings.ShardCount, result.Csv(), ShardFile.From(result), LevelUserStats.Of(result.Records, []), content);
         return csv;
     }
+
+    private static string SourceFolder([CallerFilePath] string file = "") => Path.GetDirectoryName(file)!;
 
     private static IAnsiConsole Quiet() => AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(new StringWriter()) });
 }

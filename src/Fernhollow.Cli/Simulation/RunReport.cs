@@ -63,8 +63,11 @@ public static class RunReport
             new GoalPathSearch().WorkBudget));
     }
 
-    /// <summary>Prints where the time went and the closing line "attempts: N, attempts per second: X".</summary>
-    public static void PrintTiming(IAnsiConsole console, BatchResult result)
+    /// <summary>
+    /// Prints where the time went (and, when given, the runtime's share of it: collections and compiling) and the closing
+    /// line "attempts: N, attempts per second: X".
+    /// </summary>
+    public static void PrintTiming(IAnsiConsole console, BatchResult result, RuntimeCosts? costs = null)
     {
         var attempts = result.Attempts;
         var count = attempts.Count;
@@ -86,9 +89,45 @@ public static class RunReport
                 (double)throws / count,
                 frames > 0 ? (busy - build) * 1000 / frames : 0,
                 busy > 0 ? build * 100 / busy : 0));
+            PrintWorkers(console, result.Workers);
+        }
+
+        if (costs is not null)
+        {
+            console.WriteLine(string.Format(
+                CultureInfo.InvariantCulture,
+                "runtime: {0} collections ({1} gen0, {2} gen1, {3} gen2), {4:0} ms paused, {5:N0} methods compiled in {6:0} ms, {7:0.0} MB allocated",
+                costs.Gen0,
+                costs.Gen0 - costs.Gen1,
+                costs.Gen1 - costs.Gen2,
+                costs.Gen2,
+                costs.Paused.TotalMilliseconds,
+                costs.Compiled,
+                costs.Compiling.TotalMilliseconds,
+                costs.Allocated / 1e6));
         }
 
         console.WriteLine(string.Format(CultureInfo.InvariantCulture, "attempts: {0}, attempts per second: {1:0.0}", count, rate));
+    }
+
+    // The serial start (until the last worker began), each worker's own rate, and the lone tail (from the first worker
+    // to run out of attempts to the last).
+    private static void PrintWorkers(IAnsiConsole console, IReadOnlyList<WorkerSpan> workers)
+    {
+        if (workers.Count < 2)
+            return;
+        var rates = workers.Where(w => w.BusySeconds > 0).Select(w => w.Attempts / w.BusySeconds).DefaultIfEmpty().ToList();
+        console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "workers: ready after {0:0.00}-{1:0.00} s, first attempt done after {2:0.00}-{3:0.00} s, finished after {4:0.00}-{5:0.00} s, {6:0.0}-{7:0.0} attempts/s each",
+            workers.Min(w => w.Ready),
+            workers.Max(w => w.Ready),
+            workers.Min(w => w.FirstDone),
+            workers.Max(w => w.FirstDone),
+            workers.Min(w => w.Finished),
+            workers.Max(w => w.Finished),
+            rates.Min(),
+            rates.Max()));
     }
 
     private static double ExactPercent(long searches, long budgetHits) => searches > 0 ? (searches - budgetHits) * 100.0 / searches : 100;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Fernhollow.Game.Simulation;
 using Fernhollow.Game.Simulation.Batch;
 using Fernhollow.Game.Simulation.Logging;
@@ -14,13 +13,6 @@ public sealed class ShardFile
 {
     /// <summary>The file name suffix added to the CSV's name.</summary>
     public const string Suffix = ".attempts.json";
-
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        WriteIndented = false,
-        Converters = { new JsonStringEnumConverter() },
-    };
 
     /// <summary>What the run measured.</summary>
     public SimulationMode Mode { get; set; }
@@ -75,7 +67,7 @@ public sealed class ShardFile
             throw new FileNotFoundException($"{csvPath}: its attempts file {path} is missing; merge needs the files simulate writes beside each CSV", path);
         try
         {
-            return JsonSerializer.Deserialize<ShardFile>(File.ReadAllText(path), Options) ?? throw new FormatException($"{path}: empty");
+            return JsonSerializer.Deserialize(File.ReadAllText(path), ShardJsonContext.Default.ShardFile) ?? throw new FormatException($"{path}: empty");
         }
         catch (JsonException error)
         {
@@ -84,7 +76,7 @@ public sealed class ShardFile
     }
 
     /// <summary>Writes the file beside <paramref name="csvPath"/>.</summary>
-    public void Write(string csvPath) => File.WriteAllText(csvPath + Suffix, JsonSerializer.Serialize(this, Options));
+    public void Write(string csvPath) => File.WriteAllText(csvPath + Suffix, JsonSerializer.Serialize(this, ShardJsonContext.Default.ShardFile));
 
     /// <summary>True when <paramref name="other"/> is a shard of the same run.</summary>
     public bool IsSameRun(ShardFile other) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Simulation.Batch;
@@ -36,11 +37,13 @@ public static class SimulateRun
         var unused = content;
         GameContent WorkerContent() => Interlocked.Exchange(ref unused, null) ?? GameContent.Load(new ContentLoader(contentRoot));
         var timer = Stopwatch.StartNew();
+        var before = RuntimeCosts.Now();
         var result = WithProgress(console, total, timer, done => SimulationBatch.Run(
             settings,
             WorkerContent,
             () => timer.Elapsed.TotalSeconds,
             _ => Interlocked.Increment(ref done[0])));
+        var costs = RuntimeCosts.Now().Since(before);
 
         var stats = LevelUserStats.Of(result.Records, result.Problems.Select(p => (p.Planned.LevelIndex + 1, settings.Users[p.Planned.UserIndex].name)));
         var (csvPath, png) = RunOutput.Write(options.OutputFolder, options.ShardIndex, options.ShardCount, result.Csv(), ShardFile.From(result), stats, contentRoot);
@@ -48,7 +51,7 @@ public static class SimulateRun
         console.WriteLine($"log: {csvPath}");
         console.WriteLine($"chart: {png}");
         RunReport.PrintSearches(console, result);
-        RunReport.PrintTiming(console, result);
+        RunReport.PrintTiming(console, result, costs);
         var code = ExitCodeOf(total, result.Problems.Count());
         if (code != 0)
             Console.Error.WriteLine($"every one of the {total} attempts failed; the log holds no result (see the problems above)");
@@ -78,9 +81,19 @@ public static class SimulateRun
                 failure = error;
             }
         });
+        if (console.Profile.Capabilities.Interactive)
+            ShowBar(console, total, timer, worker, done);
+        else
+            PrintLines(console, total, timer, worker, done);
+        if (failure is not null)
+            throw new InvalidOperationException(failure.Message, failure);
+        return result!;
+    }
+
+    private static void ShowBar(IAnsiConsole console, int total, Stopwatch timer, Thread worker, int[] done) =>
         console.Progress()
             .AutoClear(false)
-            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
+            .Columns(new PlainDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
             .Start(context =>
             {
                 var task = context.AddTask("attempts", maxValue: Math.Max(1, total));
@@ -89,15 +102,35 @@ public static class SimulateRun
                 {
                     worker.Join(200);
                     var finished = Volatile.Read(ref done[0]);
-                    var rate = finished / Math.Max(timer.Elapsed.TotalSeconds, 1e-9);
-                    task.Description = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"attempts {finished}/{total}, {rate:0.0}/s");
+                    task.Description = Describe(finished, total, timer);
                     task.Value = finished;
                 }
 
                 task.Value = task.MaxValue;
             });
-        if (failure is not null)
-            throw new InvalidOperationException(failure.Message, failure);
-        return result!;
+
+    // PERF: a log file or a scheduler's output gets a line at every tenth of the run, written as plain text; the
+    // console's own fallback for such outputs reads markup, whose first use compiles a table of every emoji while the
+    // workers play.
+    private static void PrintLines(IAnsiConsole console, int total, Stopwatch timer, Thread worker, int[] done)
+    {
+        worker.Start();
+        var printed = 0;
+        while (worker.IsAlive)
+        {
+            worker.Join(200);
+            var finished = Volatile.Read(ref done[0]);
+            var tenths = total > 0 ? finished * 10 / total : 10;
+            if (tenths > printed && finished < total)
+            {
+                printed = tenths;
+                console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(finished, total, timer)}: {finished * 100 / total}%"));
+            }
+        }
+
+        console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(Volatile.Read(ref done[0]), total, timer)}: 100%"));
     }
+
+    private static string Describe(int finished, int total, Stopwatch timer) =>
+        string.Create(CultureInfo.InvariantCulture, $"attempts {finished}/{total}, {finished / Math.Max(timer.Elapsed.TotalSeconds, 1e-9):0.0}/s");
 }

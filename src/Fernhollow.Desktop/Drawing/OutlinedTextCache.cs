@@ -21,24 +21,19 @@ internal sealed class OutlinedTextCache : IDisposable
     private readonly Dictionary<Key, Rectangle> entries = new();
     private readonly HashSet<Key> requested = new();
     private readonly List<Key> missing = new();
-    private readonly RenderTexture2D atlas;
-    private readonly Texture2D copy;
+    private RenderTexture2D atlas;
+    private Texture2D copy;
+    private bool hasTextures;
     private float scale = 1f;
     private int cursorX;
     private int cursorY;
     private int shelfHeight;
     private bool atlasDirty = true;
 
-    /// <summary>Renders with <paramref name="text"/>; needs an open window.</summary>
-    public OutlinedTextCache(TextPainter text)
-    {
-        this.text = text;
-        atlas = Raylib.LoadRenderTexture(AtlasSize, AtlasSize);
-        var blank = Raylib.GenImageColor(AtlasSize, AtlasSize, new Raylib_cs.Color(0, 0, 0, 0));
-        copy = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
-        Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
-    }
+    /// <summary>Renders with <paramref name="text"/>; its textures are made with the first entry, in an open window.</summary>
+    // PERF: start-up. The loading and home screens show no outlined label; making the two atlas-sized textures cost
+    // about 10 ms of the window's first frame.
+    public OutlinedTextCache(TextPainter text) => this.text = text;
 
     /// <summary>Sets the window pixels per logical pixel; a change drops every entry, since they were made for the old size.</summary>
     public void SetScale(float windowPixelsPerLogical)
@@ -66,6 +61,7 @@ internal sealed class OutlinedTextCache : IDisposable
 
         if (missing.Count > 0)
         {
+            MakeTextures();
             Raylib.BeginTextureMode(atlas);
             ClearIfDirty();
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -116,8 +112,23 @@ internal sealed class OutlinedTextCache : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        if (!hasTextures)
+            return;
         Raylib.UnloadRenderTexture(atlas);
         Raylib.UnloadTexture(copy);
+        hasTextures = false;
+    }
+
+    private void MakeTextures()
+    {
+        if (hasTextures)
+            return;
+        atlas = Raylib.LoadRenderTexture(AtlasSize, AtlasSize);
+        var blank = Raylib.GenImageColor(AtlasSize, AtlasSize, new Raylib_cs.Color(0, 0, 0, 0));
+        copy = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
+        hasTextures = true;
     }
 
     // The copy the entries are drawn from keeps the render target's rows (upside down).

@@ -12,7 +12,7 @@ public sealed class Pace : WaitInstruction
     // The same allowance for float rounding of frame times as timed waits have.
     private const double Tolerance = 1e-5;
 
-    private readonly FrameClock clock;
+    private FrameClock clock;
     private readonly float interval;
     private double due;
 
@@ -22,6 +22,14 @@ public sealed class Pace : WaitInstruction
         clock = EngineServices.Current.Clock;
         this.interval = interval;
         due = EngineServices.Current.Routines.Now;
+    }
+
+    /// <summary>Starts pacing again from the current game time (the routine's own, inside a routine), for a step that keeps its pace from loop to loop.</summary>
+    public Pace Restart()
+    {
+        clock = EngineServices.Current.Clock;
+        due = EngineServices.Current.Routines.Now;
+        return this;
     }
 
     /// <summary>

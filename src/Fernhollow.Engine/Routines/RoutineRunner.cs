@@ -10,14 +10,24 @@ public sealed class RoutineRunner
     private const int MaxHandOffPasses = 32;
     private const float DefaultWatchdogSeconds = 120f;
 
-    private readonly List<Routine> running = new();
-    private readonly List<Routine> snapshot = new();
+    private readonly List<RoutineRun> running = new();
+    private readonly List<RoutineRun> snapshot = new();
+
+    // PERF: records of ended routines are reused, as hundreds of motions start every turn. They wait here until the
+    // frame's passes are over (a pass must not meet a record it saw end now running another routine) and nothing
+    // waits for them any more.
+    private readonly List<RoutineRun> ended = new();
+    private readonly Stack<RoutineRun> free = new();
 
     // The own game time of the routine whose steps run now, or null between routine steps.
     private double? stepTime;
 
     // PERF: a routine's stack of nested steps is handed on to the next routine once it ends, as hundreds start every turn.
     private readonly Stack<Stack<IEnumerator>> freeFrames = new();
+
+    // Free hand-written steps, one stack per kind of step (see StepPool), kept with the runner so they outlive a game's reset.
+    private static int stepKinds;
+    private object?[] freeSteps = [];
 
     /// <summary>Game seconds a routine may wait on a condition or another routine before it is reported as stuck; 0 turns the watchdog off.</summary>
     public float WatchdogSeconds { get; set; } = DefaultWatchdogSeconds;
@@ -34,23 +44,29 @@ public sealed class RoutineRunner
     /// <summary>Raised once for each routine the watchdog finds stuck, with the routine and what it waits for.</summary>
     public event Action<Routine, string>? Stuck;
 
+    /// <summary>Records kept for reuse by the routines still to start.</summary>
+    public int FreeCount => free.Count;
+
     /// <summary>Starts a routine; its first step runs at once, up to its first yield.</summary>
     public Routine Start(IEnumerator body, object? owner = null, string? name = null) =>
-        Begin(new Routine(this, body, owner, name ?? body.GetType().Name, null));
+        Begin(body, owner, name ?? body.GetType().Name, null);
 
     /// <summary>
     /// Starts a routine named "<paramref name="objectName"/>.<paramref name="name"/>"; the name is put together only
     /// when a log or a wait report asks for it, as motions start by the hundred every turn.
     /// </summary>
     public Routine Start(IEnumerator body, object? owner, string objectName, string name) =>
-        Begin(new Routine(this, body, owner, name, objectName));
+        Begin(body, owner, name, objectName);
 
-    private Routine Begin(Routine routine)
+    private Routine Begin(IEnumerator body, object? owner, string name, string? objectName)
     {
-        running.Add(routine);
+        var run = free.TryPop(out var reused) ? reused : new RoutineRun(this);
+        run.Launch(body, owner, name, objectName);
+        running.Add(run);
+        var handle = new Routine(run);
         var clock = EngineServices.Current.Clock;
-        routine.Step(clock.Time, clock.UnscaledTime, WatchdogSeconds);
-        return routine;
+        run.Step(clock.Time, clock.UnscaledTime, WatchdogSeconds);
+        return handle;
     }
 
     /// <summary>Stops every routine owned by <paramref name="owner"/>.</summary>
@@ -75,13 +91,14 @@ public sealed class RoutineRunner
 
     /// <summary>
     /// Stops every routine and returns the runner to a new runner's settings (the watchdog's default, no listeners of
-    /// <see cref="Stuck"/>); the kept stacks of nested steps stay for the next game's routines.
+    /// <see cref="Stuck"/>); the kept stacks of nested steps, routine records and free steps stay for the next game's routines.
     /// </summary>
     public void Reset()
     {
         StopAll();
         running.Clear();
         snapshot.Clear();
+        Recycle();
         stepTime = null;
         WatchdogSeconds = DefaultWatchdogSeconds;
         Stuck = null;
@@ -109,6 +126,9 @@ public sealed class RoutineRunner
             foreach (var routine in snapshot)
                 wentOn |= routine.StepIfWaitEnded(gameTime, realTime);
         }
+
+        snapshot.Clear();
+        Recycle();
     }
 
     /// <summary>What every running routine waits for now ("'name' waits for ..."), leaving out timed waits and next-frame steps.</summary>
@@ -124,7 +144,27 @@ public sealed class RoutineRunner
         return waits;
     }
 
-    internal void Forget(Routine routine) => running.Remove(routine);
+    internal void Forget(RoutineRun routine)
+    {
+        running.Remove(routine);
+        ended.Add(routine);
+    }
+
+    // Frees the records of ended routines that nothing waits for any more.
+    private void Recycle()
+    {
+        var kept = 0;
+        for (var i = 0; i < ended.Count; i++)
+        {
+            var run = ended[i];
+            if (run.Waiters == 0)
+                free.Push(run);
+            else
+                ended[kept++] = run;
+        }
+
+        ended.RemoveRange(kept, ended.Count - kept);
+    }
 
     // Marks the start of a routine's steps at its own time; returns the time of the steps it interrupts, to restore after.
     internal double? EnterSteps(double time)
@@ -143,13 +183,24 @@ public sealed class RoutineRunner
             stepTime = time;
     }
 
+    // A number for a new kind of pooled step, the same in every game.
+    internal static int NewStepKind() => Interlocked.Increment(ref stepKinds) - 1;
+
+    internal Stack<T> FreeSteps<T>(int kind)
+        where T : RoutineStep
+    {
+        if (kind >= freeSteps.Length)
+            Array.Resize(ref freeSteps, Math.Max(kind + 1, freeSteps.Length * 2));
+        return (Stack<T>)(freeSteps[kind] ??= new Stack<T>());
+    }
+
     internal Stack<IEnumerator> RentFrames() => freeFrames.TryPop(out var frames) ? frames : new Stack<IEnumerator>();
 
     internal void ReturnFrames(Stack<IEnumerator> frames) => freeFrames.Push(frames);
 
-    internal void ReportStuck(Routine routine, string waitingFor, double seconds)
+    internal void ReportStuck(RoutineRun routine, string waitingFor, double seconds)
     {
         Log.Error($"Routine '{routine.Name}' has waited {seconds:0.#} s for {waitingFor}; the turn may be stuck.");
-        Stuck?.Invoke(routine, waitingFor);
+        Stuck?.Invoke(new Routine(routine), waitingFor);
     }
 }

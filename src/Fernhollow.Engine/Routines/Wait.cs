@@ -4,40 +4,16 @@ namespace Fernhollow.Engine.Routines;
 public static class Wait
 {
     /// <summary>Waits <paramref name="seconds"/> of game time from the routine's own time (paused while the time scale is 0).</summary>
-    public static WaitInstruction Seconds(float seconds) => new WaitSeconds(seconds, realTime: false);
+    public static WaitInstruction Seconds(float seconds) => new TimedWait(seconds);
 
     /// <summary>Waits <paramref name="seconds"/> of real time, whatever the time scale.</summary>
-    public static WaitInstruction RealSeconds(float seconds) => new WaitSeconds(seconds, realTime: true);
+    public static WaitInstruction RealSeconds(float seconds) => new TimedWait(seconds, realTime: true);
 
     /// <summary>Waits until <paramref name="condition"/> is true (checked on every pass over the routines after the yield: each frame, and again within a frame while other routines go on).</summary>
     public static WaitInstruction Until(Func<bool> condition, string? what = null) => new WaitCondition(condition, expected: true, what);
 
     /// <summary>Waits while <paramref name="condition"/> is true.</summary>
     public static WaitInstruction While(Func<bool> condition, string? what = null) => new WaitCondition(condition, expected: false, what);
-
-    private sealed class WaitSeconds : WaitInstruction
-    {
-        private readonly float seconds;
-        private readonly bool realTime;
-        private double end;
-
-        public WaitSeconds(float seconds, bool realTime)
-        {
-            this.seconds = seconds;
-            this.realTime = realTime;
-        }
-
-        internal override bool IsTimed => true;
-
-        internal override double? DueAt => realTime ? null : end;
-
-        internal override void Begin(double gameTime, double realTimeNow) => end = (realTime ? realTimeNow : gameTime) + seconds;
-
-        // The small tolerance absorbs float rounding of frame times, so 3 frames of 0.1 s end a 0.3 s wait.
-        internal override bool KeepWaiting(double gameTime, double realTimeNow) => (realTime ? realTimeNow : gameTime) + 1e-5 < end;
-
-        public override string Describe() => realTime ? $"{seconds} real seconds" : $"{seconds} seconds";
-    }
 
     private sealed class WaitCondition : WaitInstruction
     {

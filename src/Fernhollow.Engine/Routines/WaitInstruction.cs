@@ -14,6 +14,12 @@ public abstract class WaitInstruction
     /// <summary>The game time the wait ends at by itself, when it is known in advance; null otherwise.</summary>
     internal virtual double? DueAt => null;
 
+    /// <summary>
+    /// Counts the uses of an object that is reused for one wait after another (a pooled tween, a routine's record);
+    /// a routine notes it when it yields the wait, and a change means the wait it yielded is over.
+    /// </summary>
+    internal virtual int Generation => 0;
+
     /// <summary>True while the routine must stay paused.</summary>
     internal abstract bool KeepWaiting(double gameTime, double realTime);
 

@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Fernhollow.Engine.Routines;
 
 namespace Fernhollow.Engine.Scene;
 
 /// <summary>Behaviour attached to a scene object; updated once per frame while it and its object are active.</summary>
+[DynamicallyAccessedMembers(ComponentHooks.Methods)]
 public abstract class Component
 {
     private bool enabled = true;
@@ -48,8 +50,11 @@ public abstract class Component
     internal ComponentHooks Hooks => hooks ??= ComponentHooks.Of(GetType());
 
     /// <summary>Starts a timed routine that stops when this component is disabled or destroyed.</summary>
+    /// <remarks>Without a name it is named after the component's type and the routine's, put together only when asked.</remarks>
     public Routine StartRoutine(IEnumerator body, string? name = null) =>
-        EngineServices.Current.Routines.Start(body, this, name ?? $"{GetType().Name}.{body.GetType().Name}");
+        name is null
+            ? EngineServices.Current.Routines.Start(body, this, GetType().Name, body.GetType().Name)
+            : EngineServices.Current.Routines.Start(body, this, name);
 
     /// <summary>Stops every routine this component started.</summary>
     public void StopAllRoutines() => EngineServices.Current.Routines.StopAll(this);

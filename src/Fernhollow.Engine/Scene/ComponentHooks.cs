@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Fernhollow.Engine.Scene;
@@ -6,20 +7,19 @@ namespace Fernhollow.Engine.Scene;
 /// <summary>Which per-frame methods a component type overrides, found once per type.</summary>
 internal sealed record ComponentHooks(bool Update, bool LateUpdate)
 {
+    /// <summary>The methods the check reads; <see cref="Component"/> asks a trimmed program to keep them on every component type.</summary>
+    public const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, ComponentHooks> ByType = new();
 
     /// <summary>The hooks of <paramref name="type"/>.</summary>
-    public static ComponentHooks Of(Type type) => ByType.GetOrAdd(type, static t => new ComponentHooks(Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate))));
+    public static ComponentHooks Of([DynamicallyAccessedMembers(Methods)] Type type) =>
+        ByType.TryGetValue(type, out var hooks) ? hooks : ByType.GetOrAdd(type, new ComponentHooks(Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate))));
 
-    private static bool Overrides(Type type, string name)
+    // The most derived declaration of the method: an override anywhere below Component, or Component's own.
+    private static bool Overrides([DynamicallyAccessedMembers(Methods)] Type type, string name)
     {
-        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
-        {
-            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component))
-                return true;
-        }
-
-        return false;
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method is not null && method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component);
     }
 }

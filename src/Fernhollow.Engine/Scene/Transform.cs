@@ -75,7 +75,7 @@ public sealed class Transform
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
-        get => WorldMatrix.Translation;
+        get => World.Translation;
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.InverseWorldMatrix);
     }
 
@@ -101,18 +101,16 @@ public sealed class Transform
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
 
     /// <summary>Local-to-world matrix (System.Numerics row-vector convention).</summary>
-    public Matrix4x4 WorldMatrix
+    public Matrix4x4 WorldMatrix => World;
+
+    // PERF: read by reference, so a position read up a chain of parents copies no matrices.
+    private ref readonly Matrix4x4 World
     {
         get
         {
             if (worldDirty)
-            {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-                world = Parent is null ? local : local * Parent.WorldMatrix;
-                worldDirty = false;
-            }
-
-            return world;
+                ComputeWorld();
+            return ref world;
         }
     }
 
@@ -121,7 +119,7 @@ public sealed class Transform
     {
         get
         {
-            var current = WorldMatrix;
+            ref readonly var current = ref World;
             if (inverseDirty)
             {
                 inverseWorld = Inverse(current);
@@ -160,7 +158,7 @@ public sealed class Transform
     }
 
     /// <summary>Turns a point from this transform's local space into world space.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, World);
 
     /// <summary>Turns a world point into this transform's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, InverseWorldMatrix);
@@ -209,6 +207,27 @@ public sealed class Transform
             return;
         foreach (var child in children)
             child.MarkDirty();
+    }
+
+    // Scale, then rotation, then translation, written out instead of multiplying three matrices: the scale multiplies
+    // the rotation's rows and the translation becomes the last row, the same values the products give.
+    private void ComputeWorld()
+    {
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        local.M11 *= localScale.X;
+        local.M12 *= localScale.X;
+        local.M13 *= localScale.X;
+        local.M21 *= localScale.Y;
+        local.M22 *= localScale.Y;
+        local.M23 *= localScale.Y;
+        local.M31 *= localScale.Z;
+        local.M32 *= localScale.Z;
+        local.M33 *= localScale.Z;
+        local.M41 = localPosition.X;
+        local.M42 = localPosition.Y;
+        local.M43 = localPosition.Z;
+        world = Parent is null ? local : local * Parent.World;
+        worldDirty = false;
     }
 
     private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;

@@ -12,7 +12,7 @@ public static class TaggedJson
     public const string TypeTagProperty = "$type";
 
     /// <summary>The tagged, indented JSON text of <paramref name="value"/>.</summary>
-    public static string Serialize<T>(T value, TypeTagRegistry registry) => JsonSerializer.Serialize(value, registry.Options);
+    public static string Serialize<T>(T value, TypeTagRegistry registry) => JsonSerializer.Serialize(value, registry.TypeInfo<T>());
 
     /// <summary>
     /// Reads <paramref name="json"/> as a <typeparamref name="T"/>. <paramref name="source"/> (a file name, say)
@@ -25,7 +25,7 @@ public static class TaggedJson
         {
             using (var document = JsonDocument.Parse(json))
                 TypeTagCheck.Run(document.RootElement, registry);
-            return JsonSerializer.Deserialize<T>(json, registry.Options);
+            return JsonSerializer.Deserialize(json, registry.TypeInfo<T>());
         }
         catch (JsonException e) when (source is not null)
         {

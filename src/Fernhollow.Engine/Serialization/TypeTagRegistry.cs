@@ -10,9 +10,16 @@ namespace Fernhollow.Engine.Serialization;
 /// </summary>
 public sealed class TypeTagRegistry
 {
+    private readonly IJsonTypeInfoResolver resolver;
     private readonly Dictionary<string, Type> typesByTag = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> tagsByType = new();
     private JsonSerializerOptions? options;
+
+    /// <summary>
+    /// Creates an empty registry whose records are read and written with the metadata of <paramref name="resolver"/>
+    /// (a source-generated context that knows every registered type and the types they hold).
+    /// </summary>
+    public TypeTagRegistry(IJsonTypeInfoResolver resolver) => this.resolver = resolver;
 
     /// <summary>The registered tags, in no particular order.</summary>
     public IEnumerable<string> Tags => typesByTag.Keys;
@@ -44,13 +51,14 @@ public sealed class TypeTagRegistry
     /// <summary>Serializer settings that write and read the tags of the registered types; fixed after the first call.</summary>
     internal JsonSerializerOptions Options => options ??= BuildOptions();
 
+    /// <summary>How <see cref="Options"/> reads and writes a <typeparamref name="T"/>.</summary>
+    internal JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
+
     private JsonSerializerOptions BuildOptions()
     {
-        var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(AddTypeTags);
         var built = new JsonSerializerOptions
         {
-            TypeInfoResolver = resolver,
+            TypeInfoResolver = resolver.WithAddedModifier(AddTypeTags),
             WriteIndented = true,
             IncludeFields = true,
             AllowOutOfOrderMetadataProperties = true,

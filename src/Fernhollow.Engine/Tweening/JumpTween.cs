@@ -9,11 +9,14 @@ namespace Fernhollow.Engine.Tweening;
 /// </summary>
 public sealed class JumpTween : Tween
 {
-    private readonly Transform transform;
-    private readonly Vector3 endPosition;
-    private readonly float jumpPower;
-    private readonly int numJumps;
+    private Transform? transform;
+    private Vector3 endPosition;
+    private float jumpPower;
+    private int numJumps;
     private Vector3 start;
+
+    // Set for a jump that goes back to the engine's pool once killed.
+    private bool recycled;
 
     internal JumpTween(TweenEngine engine, Transform transform, Vector3 endPosition, float jumpPower, int numJumps, float duration)
         : base(engine, duration, engine.DefaultEase)
@@ -25,7 +28,31 @@ public sealed class JumpTween : Tween
         Target = transform;
     }
 
-    private protected override void Startup() => start = transform.Position;
+    /// <summary>A jump that goes back to the engine's pool once killed, taken from it when it holds one; only a <see cref="TweenHandle"/> may reach it.</summary>
+    internal static JumpTween Rent(TweenEngine engine, Transform transform, Vector3 endPosition, float jumpPower, int numJumps, float duration, Ease ease)
+    {
+        if (!engine.FreeJumps.TryPop(out var jump))
+            return new JumpTween(engine, transform, endPosition, jumpPower, numJumps, duration) { recycled = true, EaseType = ease };
+        jump.Reuse(duration, ease);
+        jump.transform = transform;
+        jump.endPosition = endPosition;
+        jump.jumpPower = jumpPower;
+        jump.numJumps = Math.Max(1, numJumps);
+        jump.start = default;
+        jump.Target = transform;
+        return jump;
+    }
+
+    internal override void Recycle()
+    {
+        if (!recycled)
+            return;
+        transform = null;
+        Target = null;
+        Engine.FreeJumps.Push(this);
+    }
+
+    private protected override void Startup() => start = transform!.Position;
 
     private protected override void Render(int loop, float fraction)
     {
@@ -35,6 +62,6 @@ public sealed class JumpTween : Tween
         var hops = eased * numJumps;
         var phase = hops - MathF.Floor(hops);
         var height = jumpPower * 4f * phase * (1f - phase);
-        transform.Position = from + change * eased + new Vector3(0f, height, 0f);
+        transform!.Position = from + change * eased + new Vector3(0f, height, 0f);
     }
 }

@@ -17,6 +17,7 @@ public abstract class Tween : WaitInstruction
     private double position;
     private bool started;
     private int completedLoops;
+    private int generation;
 
     private protected Tween(TweenEngine engine, float duration, Ease ease)
     {
@@ -25,6 +26,9 @@ public abstract class Tween : WaitInstruction
         EaseType = ease;
         engine.Register(this);
     }
+
+    /// <summary>The engine that runs this tween.</summary>
+    private protected TweenEngine Engine => engine;
 
     /// <summary>The object the tween animates, used to kill tweens by target; null when none was set.</summary>
     public object? Target { get; internal set; }
@@ -94,6 +98,8 @@ public abstract class Tween : WaitInstruction
     internal double FullDuration => Loops < 0 ? double.PositiveInfinity : Delay + (double)Loops * DurationSeconds;
 
     internal override bool IsTimed => Loops >= 0 && !IsPaused;
+
+    internal override int Generation => generation;
 
     /// <summary>Played fraction: of all loops when <paramref name="includeLoops"/> is set and the loops are finite, else of the current loop.</summary>
     public float ElapsedPercentage(bool includeLoops = true)
@@ -211,6 +217,44 @@ public abstract class Tween : WaitInstruction
 
     /// <summary>Shows loop <paramref name="loop"/> at <paramref name="fraction"/> (0 to 1, not eased) of its length.</summary>
     private protected abstract void Render(int loop, float fraction);
+
+    /// <summary>
+    /// Called when the engine drops the killed tween from its list; a tween made for reuse goes back to its pool here
+    /// (a later use starts through <see cref="Reuse"/>, so handles of this use no longer reach it).
+    /// </summary>
+    internal virtual void Recycle()
+    {
+    }
+
+    /// <summary>Makes a recycled tween new again, as if just created with <paramref name="duration"/> and <paramref name="ease"/>, and starts it.</summary>
+    private protected void Reuse(float duration, Ease ease)
+    {
+        generation++;
+        position = 0d;
+        started = false;
+        completedLoops = 0;
+        Target = null;
+        Id = null;
+        Delay = 0f;
+        Loops = 1;
+        LoopType = default;
+        IsUnscaled = false;
+        IsActive = true;
+        IsComplete = false;
+        IsPaused = false;
+        Parent = null;
+        DurationSeconds = Math.Max(0f, duration);
+        EaseType = ease;
+        Overshoot = float.NaN;
+        Period = float.NaN;
+        CustomEase = null;
+        StartCallback = null;
+        UpdateCallback = null;
+        StepCompleteCallback = null;
+        CompleteCallback = null;
+        KillCallback = null;
+        engine.Register(this);
+    }
 
     /// <summary>Called when the tween is killed, before its kill callback.</summary>
     private protected virtual void OnKilled()

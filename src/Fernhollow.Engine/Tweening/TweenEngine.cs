@@ -15,6 +15,10 @@ public sealed class TweenEngine
 
     private readonly List<Tween> running = new(DefaultTweenerCapacity + DefaultSequenceCapacity);
 
+    // PERF: the tweens of board motions are reused once killed, as hundreds start every turn (see RecycledTweens).
+    internal readonly Stack<Tweener<System.Numerics.Vector3>> FreeVectorTweeners = new();
+    internal readonly Stack<JumpTween> FreeJumps = new();
+
     /// <summary>Tweeners (every tween that is not a sequence) room is kept for; doubles when exceeded.</summary>
     public int TweenerCapacity { get; private set; } = DefaultTweenerCapacity;
 
@@ -192,6 +196,8 @@ public sealed class TweenEngine
             var tween = running[i];
             if (tween.IsActive && tween.Parent is null)
                 running[kept++] = tween;
+            else if (!tween.IsActive)
+                tween.Recycle();
         }
 
         if (kept < running.Count)

@@ -10,11 +10,14 @@ public sealed class Tweener<T> : Tween
     // Either a getter and setter that carry their own state, or static ones handed the object they read and write.
     private readonly Func<T>? getter;
     private readonly Action<T>? setter;
-    private readonly object? owner;
-    private readonly Func<object, T>? ownerGetter;
-    private readonly Action<object, T>? ownerSetter;
-    private readonly ITweenValueOps<T> ops;
-    private readonly T endArgument;
+    private object? owner;
+    private Func<object, T>? ownerGetter;
+    private Action<object, T>? ownerSetter;
+    private ITweenValueOps<T> ops;
+    private T endArgument;
+
+    // The pool a recycled tweener returns to once killed; null for a tweener made for one use.
+    private Stack<Tweener<T>>? pool;
     private T start;
     private T end;
     private T explicitStart;
@@ -39,6 +42,29 @@ public sealed class Tweener<T> : Tween
         ownerSetter = setter;
         this.ops = ops;
         endArgument = endValue;
+    }
+
+    /// <summary>
+    /// A tweener of a value of <paramref name="owner"/> that goes back to <paramref name="pool"/> once killed, taken from
+    /// that pool when it holds one; only a <see cref="TweenHandle"/> may reach it, as its object serves later tweens.
+    /// </summary>
+    internal static Tweener<T> Rent(TweenEngine engine, Stack<Tweener<T>> pool, object owner, Func<object, T> getter, Action<object, T> setter, T endValue, float duration, Ease ease, ITweenValueOps<T> ops)
+    {
+        if (!pool.TryPop(out var tween))
+            return new Tweener<T>(engine, owner, getter, setter, endValue, duration, ops) { pool = pool, EaseType = ease };
+        tween.Reuse(duration, ease);
+        tween.owner = owner;
+        tween.ownerGetter = getter;
+        tween.ownerSetter = setter;
+        tween.ops = ops;
+        tween.endArgument = endValue;
+        tween.start = default;
+        tween.end = default;
+        tween.explicitStart = default;
+        tween.hasExplicitStart = false;
+        tween.captured = false;
+        tween.IsRelative = false;
+        return tween;
     }
 
     /// <summary>True when the end value is a change added to the start value.</summary>
@@ -80,6 +106,15 @@ public sealed class Tweener<T> : Tween
             Set(ops.Lerp(ops.Repeat(start, end, loop), ops.Repeat(start, end, loop + 1), eased));
         else
             Set(ops.Lerp(start, end, eased));
+    }
+
+    internal override void Recycle()
+    {
+        if (pool is null)
+            return;
+        owner = null;
+        Target = null;
+        pool.Push(this);
     }
 
     private T Get() => getter is not null ? getter() : ownerGetter!(owner!);

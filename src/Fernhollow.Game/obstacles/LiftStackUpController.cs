@@ -73,7 +73,7 @@ public sealed class LiftStackUpController : ObjectStackUpController, ILiftStackU
             stackedItems.Push(flower);
             var end = start + new Vector3(0f, GlobalVariables.ObjectHeight * 0.5f, 0f);
             if (isFirstInitialized)
-                yield return motion.MoveObjectSpeed(flower.Transform, start, end, speedUp);
+                yield return motion.MoveObjectSpeed(flower.Transform, start, end, speedUp).Wait;
             else
                 flower.Transform.Position = end;
             if (liftType != LiftType.SunBlossom)
@@ -134,7 +134,7 @@ public sealed class LiftStackUpController : ObjectStackUpController, ILiftStackU
             BoardFeedback.Haptic(HapticPattern.LightImpact);
             liftObjectController?.SpinAnimation(true);
             VFXController.instance?.ShowStar(Transform.Position, ItemType, false);
-            yield return MovementManager.instance!.MoveObjectToGoal(Transform, Transform.Position, target, FlightSeconds(), ItemType, false);
+            yield return MovementManager.instance!.MoveObjectToGoal(Transform, Transform.Position, target, FlightSeconds(), ItemType, false).Wait;
             liftObjectController?.SpinAnimation(false);
         }
 

@@ -59,7 +59,7 @@ public sealed class ObstacleBoxStackUpController : ObstacleStackUpController
             }
             else
             {
-                yield return motion.MoveObjectSpeed(piece.Transform, start, end, speedUp);
+                yield return motion.MoveObjectSpeed(piece.Transform, start, end, speedUp).Wait;
             }
         }
     }

@@ -43,7 +43,7 @@ public sealed class ObstacleIceStackUpController : ObstacleStackUpController
         ice.scaler.LocalScale = ice.scaler.LocalScale with { Y = ice.scaler.LocalScale.Y * blocks * StretchPerBlock };
         ice.FitToScaler();
         MarkCellBuilt();
-        yield return MovementManager.instance!.MoveObjectSpeed(ice.Transform, start, start, speedUp);
+        yield return MovementManager.instance!.MoveObjectSpeed(ice.Transform, start, start, speedUp).Wait;
         if (hasEnhancedAnimation)
             ice.iceHandler.StartMaterialAnimation();
     }

@@ -91,7 +91,7 @@ public class ObstacleStackUpController : ObjectStackUpController, IObstacleStack
         if (hasEnhancedAnimation)
             MovementManager.instance!.GenerateBlocks(piece.Transform, start, end, 0f);
         else
-            yield return MovementManager.instance!.MoveObjectSpeed(piece.Transform, start, end, speedUp);
+            yield return MovementManager.instance!.MoveObjectSpeed(piece.Transform, start, end, speedUp).Wait;
     }
 
     /// <summary>Marks the cell holding this obstacle as built, once the obstacle's first piece is in place.</summary>

@@ -14,7 +14,7 @@ public partial class CanvasController
     private const float RankHideDuration = 0.2f;
 
     private float mergeTarget;
-    private Routine? rankRoutine;
+    private Routine rankRoutine;
 
     /// <summary>The combo labels for combos of 3, 4, … and 10 or more (eight texts).</summary>
     public List<string> rankNames = [];
@@ -59,8 +59,7 @@ public partial class CanvasController
             return;
         var index = Math.Min(number - 3, 7);
         rankText.Text = rankNames[Math.Min(index, rankNames.Count - 1)];
-        if (rankRoutine is { IsDone: false })
-            rankRoutine.Stop();
+        rankRoutine.Stop();
         rankRoutine = StartRoutine(RankPopRoutine(rankText));
     }
 

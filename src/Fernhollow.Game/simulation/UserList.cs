@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Fernhollow.Game.Simulation;
 
@@ -13,8 +12,6 @@ public static class UserList
     /// <summary>The word after the probabilities of an inline user who uses boosters.</summary>
     public const string BoostersWord = "boosters";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, Converters = { new JsonStringEnumConverter() } };
-
     /// <summary>
     /// The users of a JSON file: an array of objects with "name" and the five probabilities
     /// ("LongestPath", "Goals", "FirstLine", "Random", "MultiLayer_GoalBased"; missing ones are 0), and optionally
@@ -24,7 +21,7 @@ public static class UserList
     {
         try
         {
-            var users = JsonSerializer.Deserialize<List<User>>(File.ReadAllText(path), Options);
+            var users = JsonSerializer.Deserialize(File.ReadAllText(path), UserListJsonContext.Default.ListUser);
             if (users is null || users.Count == 0)
                 throw new FormatException($"{path}: the file holds no user");
             for (var i = 0; i < users.Count; i++)

@@ -24,6 +24,29 @@ public sealed class HostOptionsTests
         Assert.Equal((frames, scripted), (options.Frames, options.IsScripted));
     }
 
+    // The guess made before the options are read must agree with them, or the loading screen is built for nothing
+    // or the scripted runs' frames change.
+    [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "--level", "3", "--data", "d" }, true)]
+    [InlineData(new[] { "--measure-start" }, true)]
+    [InlineData(new[] { "--open", "shop", "--size", "720x1280" }, true)]
+    [InlineData(new[] { "--screenshot", "a.png" }, false)]
+    [InlineData(new[] { "--screenshot=a.png" }, false)]
+    [InlineData(new[] { "--measure" }, false)]
+    [InlineData(new[] { "--measure:100" }, false)]
+    [InlineData(new[] { "--level", "2", "--measure", "100" }, false)]
+    [InlineData(new[] { "--contact-sheet", "s.png" }, false)]
+    [InlineData(new[] { "--help" }, false)]
+    [InlineData(new[] { "--bake-fonts", "f" }, false)]
+    public void The_loading_screen_is_guessed_from_the_words_as_the_read_options_decide(string[] args, bool shows)
+    {
+        var options = HostOptions.Parse(args);
+
+        Assert.Equal(shows, HostOptions.ShowsLoadingScreen(args));
+        Assert.Equal(shows, !options.IsScripted && !options.HelpRequested && options.BakeFontsFolder is null);
+    }
+
     [Theory]
     [InlineData(new[] { "--measure" }, 420)]
     [InlineData(new[] { "--measure", "100", "--warmup", "0" }, 100)]

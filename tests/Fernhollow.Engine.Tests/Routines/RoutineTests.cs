@@ -170,7 +170,7 @@ public class RoutineTests
     {
         var (host, runner) = NewHost();
         var log = new List<string>();
-        Routine? first = null;
+        var first = default(Routine);
         IEnumerator Outer(string name)
         {
             yield return Steps(log, name, null, null);
@@ -180,7 +180,7 @@ public class RoutineTests
         IEnumerator Handover()
         {
             yield return null;
-            first!.Stop();
+            first.Stop();
             runner.Start(Outer("b"));
             log.Add("a-stopped");
             yield return null;

@@ -6,7 +6,7 @@ namespace Fernhollow.Engine.Tests.Serialization;
 public class TaggedJsonTests
 {
     private static TypeTagRegistry Registry() =>
-        new TypeTagRegistry().Register<Player>("Player").Register<Bot>("Bot").Register<Week>("Week").Register<Roster>("Roster");
+        new TypeTagRegistry(TaggedRecordsContext.Default).Register<Player>("Player").Register<Bot>("Bot").Register<Week>("Week").Register<Roster>("Roster");
 
     private static Roster Sample()
     {
@@ -68,7 +68,7 @@ public class TaggedJsonTests
     [InlineData("Player")]
     public void RegistrationRefusesBadOrRepeatedTags(string tag)
     {
-        var registry = new TypeTagRegistry().Register<Player>("Player");
+        var registry = new TypeTagRegistry(TaggedRecordsContext.Default).Register<Player>("Player");
 
         Assert.Throws<ArgumentException>(() => registry.Register<Week>(tag));
     }
@@ -76,7 +76,7 @@ public class TaggedJsonTests
     [Fact]
     public void RegistrationRefusesSealedTypesAndTypesRegisteredTwice()
     {
-        var registry = new TypeTagRegistry().Register<Player>("Player");
+        var registry = new TypeTagRegistry(TaggedRecordsContext.Default).Register<Player>("Player");
 
         Assert.Throws<ArgumentException>(() => registry.Register<string>("Text"));
         Assert.Throws<ArgumentException>(() => registry.Register<Player>("Player2"));

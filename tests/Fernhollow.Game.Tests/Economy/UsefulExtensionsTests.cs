@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Economy;
@@ -25,9 +26,9 @@ public sealed class UsefulExtensionsTests : IDisposable
         var path = Path.Combine(folder, PreferenceStore.DefaultFileName);
         _ = new HeadlessHost(preferences: PreferenceStore.Open(path));
 
-        UsefulExtensions.SaveClass("spot", new Spot { Name = "well", Position = new SerializableVector3(new Vector3(1.5f, -2f, 0.1f)), Counts = [3, 4] });
+        UsefulExtensions.SaveClass("spot", new Spot { Name = "well", Position = new SerializableVector3(new Vector3(1.5f, -2f, 0.1f)), Counts = [3, 4] }, SpotJson.Default.Spot);
 
-        var back = UsefulExtensions.GetClass("spot", new Spot())!;
+        var back = UsefulExtensions.GetClass("spot", new Spot(), SpotJson.Default.Spot)!;
         Assert.Equal(("well", new Vector3(1.5f, -2f, 0.1f)), (back.Name, back.Position.Get()));
         Assert.Equal([3, 4], back.Counts);
         Assert.True(PreferenceStore.Open(path).HasKey("spot"));
@@ -43,7 +44,7 @@ public sealed class UsefulExtensionsTests : IDisposable
             store.SetString("spot", stored);
         var fallback = new Spot();
 
-        Assert.Same(fallback, UsefulExtensions.GetClass("spot", fallback));
+        Assert.Same(fallback, UsefulExtensions.GetClass("spot", fallback, SpotJson.Default.Spot));
     }
 
     [Fact]
@@ -51,6 +52,10 @@ public sealed class UsefulExtensionsTests : IDisposable
     {
         new HeadlessHost().Services.Preferences.SetString("spot", "{not json");
 
-        Assert.ThrowsAny<JsonException>(() => UsefulExtensions.GetClass("spot", new Spot()));
+        Assert.ThrowsAny<JsonException>(() => UsefulExtensions.GetClass("spot", new Spot(), SpotJson.Default.Spot));
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(UsefulExtensionsTests.Spot))]
+internal sealed partial class SpotJson : JsonSerializerContext;

@@ -112,6 +112,30 @@ public class RemoteParameterCopyTests
         Assert.Contains(field, error);
     }
 
+    [Fact]
+    public void RemoteRefusedAfterAnAcceptedOne_PutsBackTheAuthoredTreeNotTheEarlierCopy()
+    {
+        // A record lives on from one game scene to the next (the simulator builds one per attempt): the values put
+        // back after a refusal are the authored ones, whatever was copied in before.
+        host.Services.LogSinks.Add(new MemoryLogSink());
+        var parameters = ParameterTree.Authored();
+        var authored = ParameterTree.Leaves(ParameterTree.Authored().gameParameterDatas);
+        RemoteParameterCopy.ApplyChecked(Remote("EconomyTestConfig.coinAmount_Seed=77"), parameters);
+        Assert.Equal(77, parameters.gameParameterDatas.initialParameters.coinAmount_Seed);
+
+        RemoteParameterCopy.ApplyChecked(Remote("LevelConfig.maxLevel=-5"), parameters);
+        RemoteParameterCopy.ApplyChecked(Remote("LevelConfig.maxLevel=-5"), parameters);
+
+        Assert.Equal(authored, ParameterTree.Leaves(parameters.gameParameterDatas));
+    }
+
+    private static RemoteConfigSet Remote(params string[] assignments)
+    {
+        var remote = new RemoteConfigSet();
+        remote.TakeFrom(new LocalRemoteConfigService(RemoteOverrides.FromAssignments(assignments)));
+        return remote;
+    }
+
     private static GameParameterDatas CopiedTree(params string[] assignments)
     {
         var remote = new RemoteConfigSet();

@@ -17,7 +17,7 @@ public partial class ObjectStackUpController
         stackedUpVector = new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
         value = prevCount;
         ItemType = itemType;
-        stackedItems = new Stack<BaseObjectController>();
+        stackedItems = new Stack<BaseObjectController>(prevCount);
         var staged = hasEnhancedAnimation && isFirstInitialized;
         var pool = ObjectPoolingManager.Instance!.StandardBaseObjectControllerPool;
         SphereObjectController? last = null;
@@ -46,11 +46,11 @@ public partial class ObjectStackUpController
             }
             else
             {
-                yield return MovementManager.instance!.MoveObjectSpeed(block.Transform, start, end, speedUp);
+                yield return MovementManager.instance!.MoveObjectSpeed(block.Transform, start, end, speedUp).Wait;
             }
         }
 
         if (last is not null)
-            yield return Wait.Until(() => last.isScaleDone, "the last block of a new group to appear");
+            yield return Wait.Until(last.ScaleDone, "the last block of a new group to appear");
     }
 }

@@ -85,9 +85,9 @@ public partial class ObjectStackUpController
         var motion = MovementManager.instance!;
         var duration = TurnTempo.Scale(BoardSettings.Speeds.MovingGoalsDuration);
         motion.ScaleObjectTween(carrier.Transform, flat / 2f, duration, 0f);
-        yield return motion.MoveObjectToGoal(carrier.Transform, carrier.Transform.Position, goals.GetGoalUIPosition(goal), duration, ItemType, hasRainbow);
+        yield return motion.MoveObjectToGoal(carrier.Transform, carrier.Transform.Position, goals.GetGoalUIPosition(goal), duration, ItemType, hasRainbow).Wait;
         if (sphere is not null)
-            yield return Wait.Until(() => sphere.isScaleDone, "a collected ten to finish shrinking");
+            yield return Wait.Until(sphere.ScaleDone, "a collected ten to finish shrinking");
     }
 
     private static IEnumerator Vanish(List<BaseObjectController> ten, float scaleDuration)
@@ -103,6 +103,6 @@ public partial class ObjectStackUpController
         }
 
         if (ten[^1] is SphereObjectController last)
-            yield return Wait.Until(() => last.isScaleDone, "a vanishing ten to finish shrinking");
+            yield return Wait.Until(last.ScaleDone, "a vanishing ten to finish shrinking");
     }
 }

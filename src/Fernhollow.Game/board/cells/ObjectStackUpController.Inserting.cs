@@ -12,16 +12,26 @@ public partial class ObjectStackUpController
     // The fast insertion pauses one step after this many blocks so a huge transfer is spread over a few frames.
     private const int FastInsertBatch = 31;
 
+    // PERF: insertions into one group take turns, so one list of the blocks on their way, one pace and the waits'
+    // checks serve them all instead of new ones per insertion.
+    private readonly List<BaseObjectController> insertedBlocks = new();
+    private Pace? insertionPace;
+    private Func<bool>? anotherInsertionRuns;
+    private Func<bool>? insertedLanded;
+
     /// <summary>
     /// Moves <paramref name="insertedItems"/> onto this group one block per board step, each jumping to its place;
     /// waits for any insertion already running on this group first.
     /// </summary>
     public virtual IEnumerator InsertItems(Stack<BaseObjectController> insertedItems, float duration, bool IsNeedScale, float delayTime, float jumpPower, bool isRemaining)
     {
-        yield return WaitForOwnTurn();
+        if (IsOnProcess)
+            yield return WaitForOwnTurn();
+        ClaimTurn();
         var target = GetLatestItemPosition() + stackedUpVector;
-        var inserted = new List<BaseObjectController>(insertedItems.Count);
-        var pace = BoardStep.Pace();
+        var inserted = StartInsertedList(insertedItems.Count);
+        stackedItems.EnsureCapacity(stackedItems.Count + insertedItems.Count);
+        var pace = insertionPace = insertionPace?.Restart() ?? BoardStep.Pace();
         while (insertedItems.Count > 0)
         {
             var block = PushInserted(insertedItems, inserted);
@@ -35,7 +45,7 @@ public partial class ObjectStackUpController
                 yield return pace;
         }
 
-        yield return Wait.Until(() => AllLanded(inserted), "inserted blocks to land");
+        yield return Wait.Until(insertedLanded ??= () => AllLanded(insertedBlocks), "inserted blocks to land");
         FinishInsertion(inserted);
     }
 
@@ -45,10 +55,13 @@ public partial class ObjectStackUpController
     /// </summary>
     public virtual IEnumerator InsertItems(Stack<BaseObjectController> insertedItems, float duration)
     {
-        yield return WaitForOwnTurn();
+        if (IsOnProcess)
+            yield return WaitForOwnTurn();
+        ClaimTurn();
         var target = GetLatestItemPosition() + stackedUpVector;
-        var inserted = new List<BaseObjectController>(insertedItems.Count);
-        var pace = BoardStep.Pace();
+        var inserted = StartInsertedList(insertedItems.Count);
+        stackedItems.EnsureCapacity(stackedItems.Count + insertedItems.Count);
+        var pace = insertionPace = insertionPace?.Restart() ?? BoardStep.Pace();
         while (insertedItems.Count > 0)
         {
             var block = PushInserted(insertedItems, inserted);
@@ -62,7 +75,7 @@ public partial class ObjectStackUpController
             var carrier = inserted[^1];
             for (var i = 0; i < inserted.Count - 1; i++)
                 inserted[i].Transform.SetParent(carrier.Transform);
-            yield return Tweens.JumpTo(carrier.Transform, target, 0.5f, 1, duration, Ease.InOutQuad);
+            yield return RecycledTweens.JumpTo(carrier.Transform, target, 0.5f, 1, duration, Ease.InOutQuad).Wait;
         }
 
         for (var i = 0; i < inserted.Count; i++)
@@ -75,12 +88,21 @@ public partial class ObjectStackUpController
     }
 
     // Insertions into one group take turns: wait while another runs, then claim the group.
-    private IEnumerator WaitForOwnTurn()
+    private WaitInstruction WaitForOwnTurn() =>
+        Wait.While(anotherInsertionRuns ??= () => IsOnProcess, "another insertion into the same group to finish");
+
+    private void ClaimTurn()
     {
-        if (IsOnProcess)
-            yield return Wait.While(() => IsOnProcess, "another insertion into the same group to finish");
         IsInsertingItemsDone = false;
         IsOnProcess = true;
+    }
+
+    // The blocks of the insertion that has just claimed the group, none yet.
+    private List<BaseObjectController> StartInsertedList(int count)
+    {
+        insertedBlocks.Clear();
+        insertedBlocks.EnsureCapacity(count);
+        return insertedBlocks;
     }
 
     // Moves the next block of an insertion onto this group's stack and keeps the count in step.

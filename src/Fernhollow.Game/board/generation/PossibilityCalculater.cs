@@ -35,8 +35,9 @@ public static class PossibilityCalculater
         var multiplier = share >= 2 ? share : 1;
         var draw = random.Range(1, multiplier * scene.Level.gridObjects.Length + total + 1);
         var sum = 0;
-        foreach (var goal in goals)
+        for (var i = 0; i < goals.Count; i++)
         {
+            var goal = goals[i];
             if (!goal.IsEligible(hasLiftItem))
                 continue;
             sum += goal.GoalWeight(moves);
@@ -72,8 +73,10 @@ public static class PossibilityCalculater
 
         if (scene.GoalEntries.HasObjectTypeInGoals(ItemType.Rainbow))
             return isCenterObject && scene.Board.GetFrontRowItemTypes().Exists(colour => !excluded(colour));
-        foreach (var goal in scene.GoalEntries)
+        var goals = scene.GoalEntries;
+        for (var i = 0; i < goals.Count; i++)
         {
+            var goal = goals[i];
             if (goal.IsEligible(hasLiftItem: false) && !excluded(goal.ItemType))
                 return true;
         }

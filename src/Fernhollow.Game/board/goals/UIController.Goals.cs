@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
@@ -48,8 +49,12 @@ public sealed partial class UIController
     {
         if (isInvisibleLevelCompleted || goalImageHandlers.Count == 0)
             return;
-        if (!goalImageHandlers.TrueForAll(display => display.isInvisibleCompleted))
-            return;
+        foreach (var display in goalImageHandlers)
+        {
+            if (!display.isInvisibleCompleted)
+                return;
+        }
+
         isInvisibleLevelCompleted = true;
         ReportRemainingMoves();
         if (GameManager.instance is { } game)
@@ -72,15 +77,27 @@ public sealed partial class UIController
     /// <summary>A flight toward goal <paramref name="number"/> has landed: lowers its visible counter and, between sequences, checks for the win.</summary>
     public void UpdateGoalHandlers(ItemType number)
     {
-        foreach (var display in goalImageHandlers.ToArray())
+        // The win it may announce can change the list, so the displays are walked as they stood.
+        var count = goalImageHandlers.Count;
+        var displays = ArrayPool<GoalImageHandler>.Shared.Rent(count);
+        goalImageHandlers.CopyTo(displays);
+        try
         {
-            if (display.number != (int)number)
-                continue;
-            if (display.CurrentValue > 0)
-                BoardHooks.Quests?.UpdateQuestProgress(display.itemType, 1);
-            display.CurrentValue = display.CurrentValue - 1;
-            if (!(StackSlotManager.Instance?.HasActiveSequence() ?? false))
-                CheckLevelComplete();
+            for (var i = 0; i < count; i++)
+            {
+                var display = displays[i];
+                if (display.number != (int)number)
+                    continue;
+                if (display.CurrentValue > 0)
+                    BoardHooks.Quests?.UpdateQuestProgress(display.itemType, 1);
+                display.CurrentValue = display.CurrentValue - 1;
+                if (!(StackSlotManager.Instance?.HasActiveSequence() ?? false))
+                    CheckLevelComplete();
+            }
+        }
+        finally
+        {
+            ArrayPool<GoalImageHandler>.Shared.Return(displays, clearArray: true);
         }
     }
 
@@ -95,13 +112,13 @@ public sealed partial class UIController
 
     /// <summary>True when the first display of goal <paramref name="number"/> has its visible counter at 0; false when there is none.</summary>
     public bool IsCompletedGoal(ItemType number) =>
-        goalImageHandlers.Find(display => display.number == (int)number) is { CurrentValue: 0 };
+        FirstDisplay(number) is { CurrentValue: 0 };
 
     /// <summary>True when some display counts <paramref name="itemType"/>.</summary>
-    public bool HasObjectTypeInGoals(ItemType itemType) => goalImageHandlers.Exists(display => display.itemType == itemType);
+    public bool HasObjectTypeInGoals(ItemType itemType) => LastDisplayOf(itemType) is not null;
 
     /// <summary>The visible counter + 1 of the last display of <paramref name="itemType"/>; 0 when there is none.</summary>
-    public int GetGoalValue(ItemType itemType) => goalImageHandlers.FindLast(display => display.itemType == itemType) is { } display ? display.CurrentValue + 1 : 0;
+    public int GetGoalValue(ItemType itemType) => LastDisplayOf(itemType) is { } display ? display.CurrentValue + 1 : 0;
 
     /// <summary>
     /// The generators' goal weight: over the colour goals (and lift goals when <paramref name="hasLiftItem"/>), the sum of
@@ -121,7 +138,13 @@ public sealed partial class UIController
     }
 
     /// <summary>The sum of all visible counters.</summary>
-    public int GetObjectivesLeft() => goalImageHandlers.Sum(display => display.CurrentValue);
+    public int GetObjectivesLeft()
+    {
+        var left = 0;
+        foreach (var display in goalImageHandlers)
+            left += display.CurrentValue;
+        return left;
+    }
 
     /// <summary>
     /// The world point a flight to goal <paramref name="number"/> heads for: on the camera ray through the (last) display's
@@ -129,7 +152,7 @@ public sealed partial class UIController
     /// </summary>
     public Vector3 GetGoalUIPosition(ItemType number)
     {
-        var display = goalImageHandlers.FindLast(d => d.number == (int)number);
+        var display = LastDisplay(number);
         var camera = Camera.Main;
         if (display is null || camera is null)
             return Vector3.Zero;
@@ -142,5 +165,39 @@ public sealed partial class UIController
     {
         var rect = display.goalImage?.Rect ?? display.GameObject.GetComponent<UiRect>();
         return rect?.ScreenBox.Center ?? Vector2.Zero;
+    }
+
+    // PERF: the displays are looked up several times per landed flight; plain loops need no closure.
+    private GoalImageHandler? FirstDisplay(ItemType number)
+    {
+        foreach (var display in goalImageHandlers)
+        {
+            if (display.number == (int)number)
+                return display;
+        }
+
+        return null;
+    }
+
+    private GoalImageHandler? LastDisplay(ItemType number)
+    {
+        for (var i = goalImageHandlers.Count - 1; i >= 0; i--)
+        {
+            if (goalImageHandlers[i].number == (int)number)
+                return goalImageHandlers[i];
+        }
+
+        return null;
+    }
+
+    private GoalImageHandler? LastDisplayOf(ItemType itemType)
+    {
+        for (var i = goalImageHandlers.Count - 1; i >= 0; i--)
+        {
+            if (goalImageHandlers[i].itemType == itemType)
+                return goalImageHandlers[i];
+        }
+
+        return null;
     }
 }

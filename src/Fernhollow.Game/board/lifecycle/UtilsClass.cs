@@ -36,7 +36,7 @@ public static class UtilsClass
         if (hasScaleAnim)
         {
             cell.Transform.LocalScale = Vector3.Zero;
-            cell.Transform.ScaleTo(localScale, ScaleInDuration);
+            RecycledTweens.ScaleTo(cell.Transform, localScale, ScaleInDuration, EngineServices.Current.Tweens.DefaultEase);
         }
         else
         {

@@ -43,6 +43,11 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
     public int totalConsumeCount;
 
     private readonly MergePathSearch pathSearch = new();
+
+    // PERF: searched on every landing; the snapshot is kept and filled anew while the board keeps its size.
+    private MergePathBoard? pathBoard;
+    private readonly List<MultiObjectController> boardCells = new();
+    private readonly List<MultiObjectController> otherFreeCells = new();
     private int itemscount;
 
     /// <inheritdoc />
@@ -92,7 +97,9 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
             return result;
         var rows = grid.GetRowLength();
         var columns = grid.GetColumnLength();
-        var board = new MergePathBoard(rows, columns);
+        if (pathBoard is null || pathBoard.Rows != rows || pathBoard.Columns != columns)
+            pathBoard = new MergePathBoard(rows, columns);
+        var board = pathBoard;
         for (var r = 0; r < rows; r++)
         {
             for (var c = 0; c < columns; c++)
@@ -102,8 +109,10 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
             }
         }
 
-        foreach (var square in pathSearch.FindLongestPath(board, startRow, startCol))
+        var path = pathSearch.FindLongestPath(board, startRow, startCol);
+        for (var i = 0; i < path.Count; i++)
         {
+            var square = path[i];
             var cell = grid.GetElement<MultiObjectController>(square / columns, square % columns);
             var top = cell?.GetTopFromObjectStackUpControllerStack();
             if (top is not null)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Tweening;
@@ -12,40 +11,42 @@ public sealed class EnhancedObjectMovementHandler : ObjectMovementBase
     private const int GoalPathResolution = 10;
 
     /// <inheritdoc />
-    protected override IEnumerator FlyToGoal(Transform obj, Vector3 startPoint, Vector3 endPoint, float duration)
+    protected override TweenHandle FlyToGoal(Transform obj, Vector3 startPoint, Vector3 endPoint, float duration)
     {
         var tuning = Tuning;
         var first = startPoint + tuning.GoalFirstMiddlePointVector;
         var second = (first + endPoint) / 2f + tuning.GoalSecondMiddlePointVector;
         obj.Position = startPoint;
-        yield return obj.PathTo(new[] { first, second, endPoint }, duration, tuning.GoalPathType, GoalPathResolution).SetEase(tuning.GoalEaseType);
+        return new TweenHandle(obj.PathTo(new[] { first, second, endPoint }, duration, tuning.GoalPathType, GoalPathResolution).SetEase(tuning.GoalEaseType));
     }
 
     /// <inheritdoc />
-    protected override IEnumerator FlyToGrid(Transform obj, Vector3 startPoint, Vector3 endPoint, float duration)
+    protected override TweenHandle FlyToGrid(Transform obj, Vector3 startPoint, Vector3 endPoint, float duration)
     {
         var tuning = Tuning;
-        yield return obj.MoveTo(endPoint, tuning.Center_Duration).SetEase(tuning.Center_EaseTpe);
+        return RecycledTweens.MoveTo(obj, endPoint, tuning.Center_Duration, tuning.Center_EaseTpe);
     }
 
     /// <inheritdoc />
-    protected override IEnumerator Generate(Transform obj, Vector3 startPoint, Vector3 endPoint, float delay)
+    protected override void PrepareGeneration(Transform obj, Vector3 startPoint, Vector3 endPoint)
     {
-        var tuning = Tuning;
         obj.Position = endPoint;
         obj.LocalScale = Vector3.Zero;
-        yield return Delay(delay);
-        yield return obj.ScaleTo(Vector3.One, tuning.Block_Generation_Duration).SetEase(tuning.Block_Generation_EasyType);
     }
 
     /// <inheritdoc />
-    protected override IEnumerator JumpTo(Transform obj, Vector3 endPoint, float duration, float delay, float jumpPower, bool isRemaining)
+    protected override TweenHandle Generate(Transform obj, Vector3 startPoint, Vector3 endPoint)
     {
         var tuning = Tuning;
-        yield return Delay(delay);
-        var jump = isRemaining
-            ? obj.JumpTo(endPoint, tuning.RemainingJump_Power, tuning.RemainingJump_NumberofPower, tuning.RemainingJump_Duration).SetEase(tuning.RemainingJump_EaseTpe)
-            : obj.JumpTo(endPoint, tuning.Jump_Power, tuning.Jump_NumberofPower, tuning.Jump_Duration).SetEase(tuning.Jump_EaseTpe);
-        yield return jump;
+        return RecycledTweens.ScaleTo(obj, Vector3.One, tuning.Block_Generation_Duration, tuning.Block_Generation_EasyType);
+    }
+
+    /// <inheritdoc />
+    protected override TweenHandle JumpTo(Transform obj, Vector3 endPoint, float duration, float jumpPower, bool isRemaining)
+    {
+        var tuning = Tuning;
+        return isRemaining
+            ? RecycledTweens.JumpTo(obj, endPoint, tuning.RemainingJump_Power, tuning.RemainingJump_NumberofPower, tuning.RemainingJump_Duration, tuning.RemainingJump_EaseTpe)
+            : RecycledTweens.JumpTo(obj, endPoint, tuning.Jump_Power, tuning.Jump_NumberofPower, tuning.Jump_Duration, tuning.Jump_EaseTpe);
     }
 }

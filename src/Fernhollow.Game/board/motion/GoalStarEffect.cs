@@ -18,6 +18,7 @@ public sealed class GoalStarEffect : Component
     private ParticleBurst sparkles = null!;
     private ShapeRenderer core = null!;
     private float hideAt = float.PositiveInfinity;
+    private Action? land;
 
     /// <summary>Creates a hidden star under <paramref name="parent"/>.</summary>
     public static GoalStarEffect Create(Transform parent)
@@ -55,7 +56,7 @@ public sealed class GoalStarEffect : Component
         sparkles.Burst(BurstCount);
         sparkles.Emitting = true;
         if (GoalTargets.Current is { } goals)
-            Transform.MoveTo(goals.GetGoalUIPosition(goal), BoardSettings.Speeds.MovingGoalsDuration).SetEase(Ease.InFlash).OnComplete(Land);
+            RecycledTweens.MoveTo(Transform, goals.GetGoalUIPosition(goal), BoardSettings.Speeds.MovingGoalsDuration, Ease.InFlash, land ??= Land);
         else
             Land();
     }

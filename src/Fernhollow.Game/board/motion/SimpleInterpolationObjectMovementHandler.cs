@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Tweening;
@@ -12,30 +11,22 @@ public sealed class SimpleInterpolationObjectMovementHandler : ObjectMovementBas
     private const float ClassicJumpHeight = 0.5f;
 
     /// <inheritdoc />
-    protected override IEnumerator FlyToGoal(Transform obj, Vector3 startPoint, Vector3 endPoint, float duration)
-    {
-        yield return obj.MoveTo(endPoint, duration).SetEase(Ease.InFlash);
-    }
+    protected override TweenHandle FlyToGoal(Transform obj, Vector3 startPoint, Vector3 endPoint, float duration) =>
+        RecycledTweens.MoveTo(obj, endPoint, duration, Ease.InFlash);
 
     /// <inheritdoc />
-    protected override IEnumerator FlyToGrid(Transform obj, Vector3 startPoint, Vector3 endPoint, float duration)
-    {
-        yield return obj.MoveTo(endPoint, duration).SetEase(Ease.InOutFlash);
-    }
+    protected override TweenHandle FlyToGrid(Transform obj, Vector3 startPoint, Vector3 endPoint, float duration) =>
+        RecycledTweens.MoveTo(obj, endPoint, duration, Ease.InOutFlash);
 
     /// <inheritdoc />
-    protected override IEnumerator Generate(Transform obj, Vector3 startPoint, Vector3 endPoint, float delay)
+    protected override TweenHandle Generate(Transform obj, Vector3 startPoint, Vector3 endPoint)
     {
         var tuning = Tuning;
-        yield return Delay(delay);
         obj.Position = startPoint;
-        yield return obj.MoveTo(endPoint, tuning.Block_Generation_Duration).SetEase(tuning.Block_Generation_EasyType);
+        return RecycledTweens.MoveTo(obj, endPoint, tuning.Block_Generation_Duration, tuning.Block_Generation_EasyType);
     }
 
     /// <inheritdoc />
-    protected override IEnumerator JumpTo(Transform obj, Vector3 endPoint, float duration, float delay, float jumpPower, bool isRemaining)
-    {
-        yield return Delay(delay);
-        yield return obj.JumpTo(endPoint, ClassicJumpHeight, 1, duration).SetEase(Ease.InQuad);
-    }
+    protected override TweenHandle JumpTo(Transform obj, Vector3 endPoint, float duration, float jumpPower, bool isRemaining) =>
+        RecycledTweens.JumpTo(obj, endPoint, ClassicJumpHeight, 1, duration, Ease.InQuad);
 }

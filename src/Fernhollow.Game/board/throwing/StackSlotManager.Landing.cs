@@ -38,7 +38,7 @@ public sealed partial class StackSlotManager
             var target = board.GetWorldPosition(row, isPowerUp ? -1 : column);
             var duration = SpeedManager.Instance?.MovingCenterObjectToGridDuration ?? 0.5f;
             var motion = MovementManager.instance ?? throw new InvalidOperationException("A thrown stack flies through the motion service, and the scene has none.");
-            yield return motion.MoveObjectToGrid(active.Transform, active.Transform.Position, target, duration);
+            yield return motion.MoveObjectToGrid(active.Transform, active.Transform.Position, target, duration).Wait;
         }
 
         isThrowInFlight = false;

@@ -5,6 +5,10 @@ namespace Fernhollow.Game.Board.Throwing;
 
 public sealed partial class StackSlotManager
 {
+    // PERF: every landing listens to a sequence; the listeners are made once.
+    private Action<Guid>? oneJumpRaised;
+    private Action? completed;
+
     // Takes a sequence from the pool, listens to it and starts it on the landed group without waiting for it.
     private void StartSequence(ObjectStackUpController top, int rowIndex, int columnIndex, Guid id)
     {
@@ -19,8 +23,8 @@ public sealed partial class StackSlotManager
             return;
         }
 
-        sequence.OneJumpRaisedEvent += OneJumpRaisedCallback;
-        sequence.CompletedEvent += CompletedEventCallback;
+        sequence.OneJumpRaisedEvent += oneJumpRaised ??= OneJumpRaisedCallback;
+        sequence.CompletedEvent += completed ??= CompletedEventCallback;
         pooled.StartRoutine(sequence.StartSequence(top, rowIndex, columnIndex, id), "StackSlotSequenceController.StartSequence");
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Text.Json.Serialization;
@@ -58,7 +59,7 @@ public sealed partial class ContentLoader
         T? value;
         try
         {
-            value = JsonSerializer.Deserialize<T>(text, Options);
+            value = JsonSerializer.Deserialize(text, TypeInfo<T>());
         }
         catch (JsonException ex)
         {
@@ -78,6 +79,10 @@ public sealed partial class ContentLoader
         return value;
     }
 
+    /// <summary>How <see cref="Options"/> reads and writes a <typeparamref name="T"/>.</summary>
+    /// <exception cref="NotSupportedException"><typeparamref name="T"/> is a type of the game that the generated content context does not know.</exception>
+    public static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
+
     private bool IsInsideRoot(string fullPath) =>
         fullPath.StartsWith(Path.TrimEndingDirectorySeparator(Root) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
@@ -92,13 +97,24 @@ public sealed partial class ContentLoader
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             RespectNullableAnnotations = true,
             WriteIndented = true,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireSettings } },
+            TypeInfoResolver = Resolver().WithAddedModifier(RequireSettings),
         };
-        options.Converters.Add(new StrictEnumConverterFactory());
+        options.Converters.Add(ContentEnums.Converters());
         options.Converters.Add(new Vector3ArrayConverter());
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.MakeReadOnly();
         return options;
     }
+
+    // The game's own records come from the generated context only, so one missing there fails in every build and
+    // every test, not only in a natively compiled host. Where the runtime allows reflection, records of other
+    // assemblies (a tool's or a test's own) are read by it under the same rules. A natively compiled host turns the
+    // reflection switch off, and its compiler drops the branch with the reflection reader.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Reached only while reflection is enabled; the game's own types never take this path.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Reached only while reflection is enabled; the game's own types never take this path.")]
+    private static IJsonTypeInfoResolver Resolver() =>
+        JsonSerializer.IsReflectionEnabledByDefault
+            ? JsonTypeInfoResolver.Combine(ContentJsonContext.Default, new ForeignTypeResolver())
+            : ContentJsonContext.Default;
 
     // Records marked [RequiredSettings] must name every member that is not marked [OptionalSetting].
     private static void RequireSettings(JsonTypeInfo info)

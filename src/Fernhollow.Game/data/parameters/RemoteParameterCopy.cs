@@ -15,8 +15,7 @@ public static class RemoteParameterCopy
     /// </summary>
     public static void ApplyChecked(RemoteConfigSet remote, GameParameters parameters)
     {
-        // Kept as UTF-8 bytes, half the size of a string: this runs at every game scene build.
-        var authored = JsonSerializer.SerializeToUtf8Bytes(parameters.gameParameterDatas, ContentLoader.Options);
+        var authored = parameters.AuthoredSnapshot ??= JsonSerializer.SerializeToUtf8Bytes(parameters.gameParameterDatas, ContentLoader.TypeInfo<GameParameterDatas>());
         Apply(remote, parameters.gameParameterDatas);
         try
         {
@@ -25,7 +24,7 @@ public static class RemoteParameterCopy
         catch (ContentValidationException error)
         {
             Log.Error($"The remote configuration was refused, the authored values are used: {error.Message}");
-            parameters.gameParameterDatas = JsonSerializer.Deserialize<GameParameterDatas>(authored, ContentLoader.Options)!;
+            parameters.gameParameterDatas = JsonSerializer.Deserialize(authored, ContentLoader.TypeInfo<GameParameterDatas>())!;
         }
     }
 

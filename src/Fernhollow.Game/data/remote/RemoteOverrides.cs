@@ -129,10 +129,11 @@ public sealed class RemoteOverrides
     {
         if (!records.TryGetValue(typeof(T).Name, out var fields))
             return defaultValue;
-        var node = JsonSerializer.SerializeToNode(defaultValue, ContentLoader.Options)!.AsObject();
+        var type = ContentLoader.TypeInfo<T>();
+        var node = JsonSerializer.SerializeToNode(defaultValue, type)!.AsObject();
         foreach (var (field, value) in fields)
             node[field] = value.DeepClone();
-        return node.Deserialize<T>(ContentLoader.Options)!;
+        return node.Deserialize(type)!;
     }
 
     private static JsonNode? Template(IReadOnlyList<(string Name, JsonObject Fields)> defaults, string source, string record, string? field)

@@ -13,7 +13,7 @@ internal static class RemoteRecordFields
     /// <summary>Every record's default, as JSON, keyed by record type name, in the service's order.</summary>
     internal static IReadOnlyList<(string Name, JsonObject Fields)> Defaults() =>
         new RemoteConfigSet().Records
-            .Select(r => (r.GetType().Name, JsonSerializer.SerializeToNode(r, r.GetType(), ContentLoader.Options)!.AsObject()))
+            .Select(r => (r.GetType().Name, JsonSerializer.SerializeToNode(r, ContentLoader.Options.GetTypeInfo(r.GetType()))!.AsObject()))
             .ToList();
 
     /// <summary>True when <paramref name="template"/> (a field's default) holds a list.</summary>

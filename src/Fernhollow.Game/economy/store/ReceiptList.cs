@@ -30,7 +30,7 @@ internal sealed class ReceiptList
         return removed;
     }
 
-    private void Write() => Prefs.SetString(key, JsonSerializer.Serialize(Loaded));
+    private void Write() => Prefs.SetString(key, JsonSerializer.Serialize(Loaded, StoreJsonContext.Default.ListStoreReceipt));
 
     // A damaged list is reported and read as empty rather than stopping the game; the text stays until the next write.
     private List<StoreReceipt> Read()
@@ -40,7 +40,7 @@ internal sealed class ReceiptList
             return [];
         try
         {
-            return JsonSerializer.Deserialize<List<StoreReceipt>>(text) ?? [];
+            return JsonSerializer.Deserialize(text, StoreJsonContext.Default.ListStoreReceipt) ?? [];
         }
         catch (JsonException e)
         {

@@ -6,7 +6,7 @@ namespace Fernhollow.Game.Progression.Profiles;
 public static class ProfileTypeTags
 {
     /// <summary>The allowlist, built once.</summary>
-    public static TypeTagRegistry Registry { get; } = new TypeTagRegistry()
+    public static TypeTagRegistry Registry { get; } = new TypeTagRegistry(ProfileJsonContext.Default)
         .Register<UserProfile>(nameof(UserProfile))
         .Register<OpponentProfiles>(nameof(OpponentProfiles))
         .Register<WeeklyData>(nameof(WeeklyData));

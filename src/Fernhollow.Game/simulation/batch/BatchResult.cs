@@ -23,6 +23,9 @@ public sealed class BatchResult
     /// <summary>Seconds the run took by the host's timer.</summary>
     public double Seconds { get; }
 
+    /// <summary>Each worker's start, end and share of the run, in worker order (none for a merged result).</summary>
+    public IReadOnlyList<WorkerSpan> Workers { get; init; } = [];
+
     /// <summary>The attempts given up as stuck or failed.</summary>
     public IEnumerable<AttemptResult> Problems => Attempts.Where(a => a.Problem is not null);
 

@@ -21,22 +21,35 @@ public static class SimulationBatch
         var workers = Math.Clamp(settings.Workers, 1, Math.Max(1, attempts.Length));
         var started = seconds();
         var threads = new List<Thread>();
+        var spans = new WorkerSpan[workers];
         for (var w = 0; w < workers; w++)
         {
+            var worker = w;
             var thread = new Thread(() =>
             {
+                double ready = 0, firstDone = 0, busy = 0;
+                var played = 0;
                 try
                 {
                     var runner = new AttemptRunner(settings, loadContent(), seconds);
+                    ready = seconds() - started;
                     for (var i = Interlocked.Increment(ref next); i < attempts.Length; i = Interlocked.Increment(ref next))
                     {
                         results[i] = runner.Run(attempts[i]);
+                        busy += results[i].TotalSeconds;
+                        if (played++ == 0)
+                            firstDone = seconds() - started;
                         onAttempt?.Invoke(results[i]);
                     }
                 }
                 catch (Exception error)
                 {
                     Interlocked.CompareExchange(ref failure, error, null);
+                }
+                finally
+                {
+                    var finished = seconds() - started;
+                    spans[worker] = new WorkerSpan(ready, played > 0 ? firstDone : finished, finished, played, busy);
                 }
             })
             {
@@ -51,6 +64,6 @@ public static class SimulationBatch
             thread.Join();
         if (failure is not null)
             throw new InvalidOperationException("A simulation worker failed: " + failure.Message, failure);
-        return new BatchResult(settings, results, seconds() - started);
+        return new BatchResult(settings, results, seconds() - started) { Workers = spans };
     }
 }

@@ -34,8 +34,10 @@ public sealed class GoalBasedBehavior : UserBehaviourBase
         if (starts.Count == 0)
             return noMatchingColorAtFirstLine.GetCenterObjectPosition();
         BotGoal? largest = null;
-        foreach (var goal in Senses.Goals)
+        var goals = Senses.Goals;
+        for (var i = 0; i < goals.Count; i++)
         {
+            var goal = goals[i];
             if (!goal.isCompleted && (largest is null || goal.currentValue > largest.Value.currentValue))
                 largest = goal;
         }
@@ -82,8 +84,8 @@ public sealed class GoalBasedBehavior : UserBehaviourBase
         }
 
         search.Begin(Board.Rows, Board.Columns, joinable, weights, order);
-        foreach (var (row, column) in starts)
-            search.ExplorePath(row, column);
+        for (var i = 0; i < starts.Count; i++)
+            search.ExplorePath(starts[i].row, starts[i].column);
         SearchTally.CountGoalSearch(search.Work, search.GaveUp);
         if (search.GaveUp)
             Log.Warning($"The goal bot's chain search gave up after {search.Work} squares analysed; it took a chain of {search.BestPath.Count} squares.");

@@ -17,6 +17,7 @@ public sealed class LongestPath : UserBehaviourBase
 
     private readonly NoMatchingColorAtFirstLine noMatchingColorAtFirstLine;
     private readonly MergePathSearch search = new();
+    private MergePathBoard? pathBoard;
 
     /// <summary>Creates the strategy with its own fall-back.</summary>
     public LongestPath(IBotSenses senses)
@@ -34,14 +35,18 @@ public sealed class LongestPath : UserBehaviourBase
             return noMatchingColorAtFirstLine.GetCenterObjectPosition();
         var board = PathBoard();
         var bestSum = 0;
-        foreach (var (row, column) in starts)
+        for (var s = 0; s < starts.Count; s++)
         {
+            var (row, column) = starts[s];
             var path = search.FindLongestPath(board, row, column);
-            var sum = path.Sum(square => board.Values[square]);
+            var sum = 0;
+            for (var i = 0; i < path.Count; i++)
+                sum += board.Values[path[i]];
             if (path.Count > bestPath.Count || (path.Count == bestPath.Count && sum > bestSum))
             {
                 bestPath.Clear();
-                bestPath.AddRange(path.Select(square => (square / board.Columns, square % board.Columns)));
+                for (var i = 0; i < path.Count; i++)
+                    bestPath.Add((path[i] / board.Columns, path[i] % board.Columns));
                 bestSum = sum;
             }
         }
@@ -52,7 +57,10 @@ public sealed class LongestPath : UserBehaviourBase
     private MergePathBoard PathBoard()
     {
         var c1 = C1;
-        var board = new MergePathBoard(Board.Rows, Board.Columns);
+        // PERF: decided before every throw; the snapshot is kept and filled anew while the board keeps its size.
+        if (pathBoard is null || pathBoard.Rows != Board.Rows || pathBoard.Columns != Board.Columns)
+            pathBoard = new MergePathBoard(Board.Rows, Board.Columns);
+        var board = pathBoard;
         for (var r = 0; r < Board.Rows; r++)
         {
             for (var c = 0; c < Board.Columns; c++)
