@@ -6,7 +6,7 @@ namespace Fernhollow.Benchmarks;
 /// Listens to the runtime's allocation samples (one about every 100 KB allocated) while enabled and adds them up by
 /// type, which names the top allocators without a profiler.
 /// </summary>
-internal sealed class AllocationSampler : EventListener
+internal sealed class AllocationSampler : EventListener, IAllocationWindow
 {
     private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords GcKeyword = (EventKeywords)0x1;

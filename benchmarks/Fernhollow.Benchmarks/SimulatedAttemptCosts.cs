@@ -45,7 +45,7 @@ internal sealed class SimulatedAttemptCosts
     /// to <paramref name="lastLevel"/>; <paramref name="sampler"/>, when given, records during the builds and deals or the
     /// frames after them as <paramref name="sampleBuild"/> says.
     /// </summary>
-    public static SimulatedAttemptCosts Run(GameContent content, int firstLevel, int lastLevel, int attempts, AllocationSampler? sampler = null, bool sampleBuild = false)
+    public static SimulatedAttemptCosts Run(GameContent content, int firstLevel, int lastLevel, int attempts, IAllocationWindow? sampler = null, bool sampleBuild = false)
     {
         var costs = new SimulatedAttemptCosts();
         var plan = new SimulationPlan(firstLevel, lastLevel, 1, attempts);

@@ -4,6 +4,8 @@
 #   usage: benchmarks/simulator/publish-aot.sh [OUT]      (default OUT: $TMPDIR/fernhollow-aot)
 #   then:  OUT/Fernhollow.Cli simulate ...                (content is copied next to the program)
 # Needs clang for the last step (`clang`, or the newest `clang-N` found; set LINKER to choose another).
+# JSON goes through source-generated contexts only, so the program is trimmed in full; any trim or AOT warning stops
+# the publish, since the program it would give could fail where the warning points.
 set -euo pipefail
 
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
@@ -24,5 +26,6 @@ fi
 
 cd "$repo"
 dotnet publish src/Fernhollow.Cli -c Release -r linux-x64 -p:PublishAot=true -p:CppCompilerAndLinker="$linker" \
+  -p:TreatWarningsAsErrors=true \
   -o "$out" -nologo -v q -clp:ErrorsOnly
 echo "published: $out/Fernhollow.Cli"

@@ -6,8 +6,9 @@ namespace Fernhollow.Desktop;
 
 /// <summary>
 /// Measures the frames of a measured run after its warm-up: wall time of each frame (median, 90th percentile, mean)
-/// and of each <see cref="FramePhase"/> (with the managed bytes each allocates), processor time of the whole process (the software renderer's threads
-/// included) and of the main thread alone, and managed bytes allocated on the main thread.
+/// and of each <see cref="FramePhase"/> (with the main thread's processor time and the managed bytes each uses),
+/// processor time of the whole process (the software renderer's threads included) and of the main thread alone, and
+/// managed bytes allocated on the main thread.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -19,11 +20,13 @@ internal sealed class FrameStats
     private readonly double[] frameMs;
     private int counted;
     private readonly double[] phaseMs = new double[Phases.Length];
+    private readonly double[] phaseCpuMs = new double[Phases.Length];
     private readonly long[] phaseBytes = new long[Phases.Length];
     private int seen;
     private long frameStart;
     private long lapStart;
     private long lapBytes;
+    private double lapCpuSeconds;
     private TimeSpan processStart;
     private double threadStart;
     private long allocatedStart;
@@ -57,6 +60,7 @@ internal sealed class FrameStats
         frameStart = Stopwatch.GetTimestamp();
         lapStart = frameStart;
         lapBytes = GC.GetAllocatedBytesForCurrentThread();
+        lapCpuSeconds = ThreadClock.Seconds();
     }
 
     /// <summary>Ends <paramref name="phase"/>: the time since the previous phase ended (or the frame began) goes to it.</summary>
@@ -64,14 +68,17 @@ internal sealed class FrameStats
     {
         var now = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var cpuSeconds = ThreadClock.Seconds();
         if (Counting)
         {
             phaseMs[(int)phase] += Stopwatch.GetElapsedTime(lapStart, now).TotalMilliseconds;
+            phaseCpuMs[(int)phase] += (cpuSeconds - lapCpuSeconds) * 1000.0;
             phaseBytes[(int)phase] += bytes - lapBytes;
         }
 
         lapStart = now;
         lapBytes = bytes;
+        lapCpuSeconds = cpuSeconds;
     }
 
     /// <summary>Ends the frame.</summary>
@@ -103,6 +110,11 @@ internal sealed class FrameStats
         text.Append(CultureInfo.InvariantCulture, $"managed bytes per frame: {allocated / n}, mean phase ms:");
         foreach (var phase in Phases)
             text.Append(CultureInfo.InvariantCulture, $" {phase} {phaseMs[(int)phase] / n:F2}");
+        // A phase whose wall time grows while its processor time does not was waiting: for the rasteriser, or for a
+        // processor the machine's other work held.
+        text.Append(", main thread processor ms by phase:");
+        foreach (var phase in Phases)
+            text.Append(CultureInfo.InvariantCulture, $" {phase} {phaseCpuMs[(int)phase] / n:F2}");
         text.Append(", managed bytes per frame by phase:");
         foreach (var phase in Phases)
             text.Append(CultureInfo.InvariantCulture, $" {phase} {phaseBytes[(int)phase] / n}");

@@ -110,17 +110,18 @@ public sealed class EngineServices
     /// emptied (objects destroyed, scenes forgotten), routines and tweens stopped, the clock at its first frame, the
     /// shared random source reseeded, input, the pointer's interface state, every per-game slot, preferences and files
     /// emptied (in memory), the calendar clock back at its default. The host's devices (audio, haptics, log sinks,
-    /// text measure, browser, navigation bar inset) stay as installed; clear what they remember yourself.
+    /// text measure, browser, navigation bar inset) stay as installed; clear what they remember yourself. Only
+    /// <paramref name="keep"/> (an inactive root, see <see cref="SceneManager.Reset"/>) stays in the scene.
     /// </summary>
     /// <exception cref="InvalidOperationException">Tearing the game down left something alive (a callback made
     /// objects, routines or tweens after its stop); this set cannot be reused and a new one must be made.</exception>
-    public void Reset(int seed)
+    public void Reset(int seed, GameObject? keep = null)
     {
         MakeCurrent();
-        var clean = Scene.Reset();
+        var clean = Scene.Reset(keep);
         clean &= Tweens.Reset();
         Routines.Reset();
-        clean &= Scene.Objects.Count == 0 && Tweens.ActiveCount == 0;
+        clean &= Tweens.ActiveCount == 0;
         if (!clean)
             throw new InvalidOperationException("The game could not be torn down: something it stopped made new objects, routines or tweens.");
         UiEventSystem.Forget(Scene);

@@ -11,10 +11,10 @@ namespace Fernhollow.Desktop.Drawing;
 // mesh per block, and sharing corners within a face cuts the vertices llvmpipe transforms by about 40 %.
 internal sealed unsafe class GeometryBatch : IDisposable
 {
-    /// <summary>Vertices per draw (16-bit indices).</summary>
+    /// <summary>Most vertices per draw (16-bit indices).</summary>
     public const int VertexCapacity = 65_535;
 
-    /// <summary>Indices per draw; a multiple of three.</summary>
+    /// <summary>Indices per draw unless asked otherwise; a multiple of three.</summary>
     public const int IndexCapacity = 3 * 40_000;
 
     // PERF: vertex colour only; the default shader's texture fetch per fragment costs a few ms a frame under llvmpipe.
@@ -35,6 +35,8 @@ internal sealed unsafe class GeometryBatch : IDisposable
         """;
 
     private readonly Material material;
+    private readonly int vertexCapacity;
+    private readonly int indexCapacity;
     private Mesh mesh;
     private int vertexCount;
     private int indexCount;
@@ -42,10 +44,12 @@ internal sealed unsafe class GeometryBatch : IDisposable
     private int flushedIndices;
     private int flushesSinceReset;
 
-    /// <summary>Allocates the buffers on the GPU; needs an open window.</summary>
-    public GeometryBatch()
+    /// <summary>Allocates buffers on the GPU for <paramref name="vertexCapacity"/> corners and <paramref name="indexCapacity"/> indices a draw; needs an open window.</summary>
+    public GeometryBatch(int vertexCapacity = VertexCapacity, int indexCapacity = IndexCapacity)
     {
-        mesh = new Mesh(VertexCapacity, IndexCapacity / 3);
+        this.vertexCapacity = Math.Min(vertexCapacity, VertexCapacity);
+        this.indexCapacity = indexCapacity - (indexCapacity % 3);
+        mesh = new Mesh(this.vertexCapacity, this.indexCapacity / 3);
         mesh.AllocVertices();
         mesh.AllocColors();
         mesh.AllocIndices();
@@ -55,6 +59,9 @@ internal sealed unsafe class GeometryBatch : IDisposable
         if (Raylib.IsShaderValid(shader))
             material.Shader = shader;
     }
+
+    /// <summary>Indices added since the last flush, not drawn yet.</summary>
+    public int PendingIndices => indexCount;
 
     /// <summary>Triangles drawn since <see cref="ResetCount"/>.</summary>
     public int TrianglesDrawn { get; private set; }
@@ -80,7 +87,7 @@ internal sealed unsafe class GeometryBatch : IDisposable
     /// <summary>Makes room for a face of <paramref name="vertices"/> corners and <paramref name="indices"/> indices, drawing what is queued when it would not fit.</summary>
     public void Reserve(int vertices, int indices)
     {
-        if (vertexCount + vertices > VertexCapacity || indexCount + indices > IndexCapacity)
+        if (vertexCount + vertices > vertexCapacity || indexCount + indices > indexCapacity)
             Flush();
     }
 

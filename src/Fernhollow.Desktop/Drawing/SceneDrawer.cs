@@ -13,9 +13,8 @@ namespace Fernhollow.Desktop.Drawing;
 // about a third of a full board's frame on the processor, and the bare loop's static meshes skip it too.
 internal sealed unsafe class SceneDrawer : IDisposable
 {
-    private readonly GeometryBatch solidBatch = new();
+    private readonly SolidChunks solids;
     private readonly GeometryBatch seeThroughBatch = new();
-    private readonly SolidPainter solidPainter;
     private readonly SolidPainter seeThroughPainter;
     private readonly DepthSortedList opaque = new(nearFirst: true);
     private readonly DepthSortedList seeThrough = new(nearFirst: false);
@@ -25,7 +24,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Creates the drawer; needs an open window.</summary>
     public SceneDrawer()
     {
-        solidPainter = new SolidPainter(solidBatch);
+        solids = new SolidChunks(OpenGl.IsSoftwareRenderer());
         seeThroughPainter = new SolidPainter(seeThroughBatch);
     }
 
@@ -36,7 +35,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public int PrismsDrawn { get; private set; }
 
     /// <summary>Triangles drawn in the last frame.</summary>
-    public int TrianglesDrawn => solidBatch.TrianglesDrawn + seeThroughBatch.TrianglesDrawn;
+    public int TrianglesDrawn => solids.TrianglesDrawn + seeThroughBatch.TrianglesDrawn;
 
     /// <summary>Frames since the drawer was made whose opaque triangles were painted anew (the others drew the kept ones).</summary>
     public int SolidRebuilds { get; private set; }
@@ -48,7 +47,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var projection = camera.ProjectionMatrix * letterbox.ClipMatrix;
         var forward = camera.Forward;
         var eye = camera.Transform.Position;
-        solidPainter.ViewDirection = forward;
+        solids.ViewDirection = forward;
         seeThroughPainter.ViewDirection = forward;
         ShapesDrawn = 0;
         PrismsDrawn = 0;
@@ -67,9 +66,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
         opaque.Clear();
         seeThrough.Clear();
-        var solids = new HashCode();
-        solids.Add(eye);
-        solids.Add(forward);
+        var fingerprint = new HashCode();
+        fingerprint.Add(eye);
+        fingerprint.Add(forward);
         var shapes = list.Shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
@@ -81,16 +80,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
             (solid ? opaque : seeThrough).Add(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color);
             if (solid)
             {
-                solids.Add(shape.Shape);
-                solids.Add(world);
-                solids.Add(shape.Color);
+                fingerprint.Add(shape.Shape);
+                fingerprint.Add(world);
+                fingerprint.Add(shape.Color);
             }
 
             ShapesDrawn++;
             PrismsDrawn += shape.Shape == ShapeKind.HexPrism ? 1 : 0;
         }
 
-        DrawSolids(solids.ToHashCode());
+        DrawSolids(fingerprint.ToHashCode());
         var bursts = list.Bursts;
         for (var i = 0; i < bursts.Count; i++)
         {
@@ -125,7 +124,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        solidBatch.Dispose();
+        solids.Dispose();
         seeThroughBatch.Dispose();
     }
 
@@ -135,22 +134,20 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         if (hasKeptSolids && fingerprint == keptSolids)
         {
-            solidBatch.ResetCount();
-            solidBatch.DrawAgain();
+            solids.DrawAgain();
             return;
         }
 
-        solidBatch.ResetCount();
         opaque.Sort();
+        solids.Begin();
         for (var i = 0; i < opaque.Count; i++)
         {
             ref readonly var item = ref opaque[i];
-            solidPainter.Paint(item.Kind, item.World, item.Color);
+            solids.Paint(item.Kind, item.World, item.Color);
         }
 
-        solidBatch.Flush();
+        hasKeptSolids = solids.End();
         SolidRebuilds++;
         keptSolids = fingerprint;
-        hasKeptSolids = solidBatch.HoldsAllSinceReset;
     }
 }

@@ -7,10 +7,11 @@ namespace Fernhollow.Desktop.Drawing;
 /// <summary>Turns shapes into shaded triangles in a <see cref="GeometryBatch"/>, leaving out faces that look away from the camera.</summary>
 internal sealed class SolidPainter
 {
-    private readonly GeometryBatch batch;
-
     /// <summary>Paints into <paramref name="batch"/>.</summary>
-    public SolidPainter(GeometryBatch batch) => this.batch = batch;
+    public SolidPainter(GeometryBatch batch) => Batch = batch;
+
+    /// <summary>The batch the shapes are painted into.</summary>
+    public GeometryBatch Batch { get; set; }
 
     /// <summary>The camera's viewing direction in world space; faces whose normal points along it are skipped.</summary>
     public Vector3 ViewDirection { get; set; } = Vector3.UnitZ;
@@ -34,19 +35,19 @@ internal sealed class SolidPainter
             var faceColor = face.OwnColor is { } own ? own.WithAlpha(color.A) : color;
             var (r, g, b, a) = Shaded(faceColor, Lighting.Shade(normal));
             var corners = face.Corners;
-            batch.Reserve(corners.Length, face.Indices.Length);
+            Batch.Reserve(corners.Length, face.Indices.Length);
             var first = 0;
             for (var i = 0; i < corners.Length; i++)
             {
                 if (face.Smooth)
                     (r, g, b, a) = Shaded(faceColor, Lighting.Shade(Normalize(Vector3.TransformNormal(face.CornerNormals[i], normalMatrix))));
-                var index = batch.AddVertex(Vector3.Transform(corners[i], world), r, g, b, a);
+                var index = Batch.AddVertex(Vector3.Transform(corners[i], world), r, g, b, a);
                 if (i == 0)
                     first = index;
             }
 
             foreach (var index in face.Indices)
-                batch.AddIndex((ushort)(first + index));
+                Batch.AddIndex((ushort)(first + index));
         }
     }
 

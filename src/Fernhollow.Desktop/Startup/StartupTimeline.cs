@@ -18,6 +18,7 @@ internal sealed class StartupTimeline
     private readonly double launchToMainMs;
     private long phaseStart;
     private double? firstFrameMs;
+    private (long Methods, double Ms) compiledBeforeFirstFrame;
 
     /// <summary>Starts the timeline at the program's entry point, measuring back to the process launch.</summary>
     public StartupTimeline()
@@ -39,7 +40,10 @@ internal sealed class StartupTimeline
     public void FramePresented(string name)
     {
         Lap(name);
-        firstFrameMs ??= launchToMainMs + Stopwatch.GetElapsedTime(mainStart).TotalMilliseconds;
+        if (firstFrameMs is not null)
+            return;
+        firstFrameMs = launchToMainMs + Stopwatch.GetElapsedTime(mainStart).TotalMilliseconds;
+        compiledBeforeFirstFrame = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
     }
 
     /// <summary>Records a phase that ran from <paramref name="start"/> to now (a <see cref="Stopwatch"/> timestamp), on any thread.</summary>
@@ -48,7 +52,8 @@ internal sealed class StartupTimeline
     /// <summary>
     /// One line: launch to the first frame in milliseconds (the loading screen when it was shown before the game
     /// started), launch to the game's own first frame (now), then every phase as name, start and length in milliseconds
-    /// since launch, in the order they began, then how many methods were compiled on the way and how long that took.
+    /// since launch, in the order they began, then how many methods were compiled on the way and how long that took (on
+    /// every thread, on the main thread, and on the main thread before the first frame).
     /// </summary>
     public string Summary()
     {
@@ -64,7 +69,8 @@ internal sealed class StartupTimeline
 
         // Methods compiled while starting, on every thread: what ahead-of-time compilation left to do.
         text.Append(CultureInfo.InvariantCulture, $"; compiled on start: {JitInfo.GetCompiledMethodCount()} methods in {JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, ");
-        text.Append(CultureInfo.InvariantCulture, $"{JitInfo.GetCompiledMethodCount(currentThread: true)} in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms on the main thread; ");
+        text.Append(CultureInfo.InvariantCulture, $"{JitInfo.GetCompiledMethodCount(currentThread: true)} in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms on the main thread, ");
+        text.Append(CultureInfo.InvariantCulture, $"{compiledBeforeFirstFrame.Methods} in {compiledBeforeFirstFrame.Ms:F0} ms of them before the first frame; ");
         text.Append(CultureInfo.InvariantCulture, $"collections: {GC.CollectionCount(0)} pausing {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms, {GC.GetTotalAllocatedBytes() / 1_000_000} MB allocated");
         return text.ToString();
     }

@@ -32,6 +32,13 @@ public sealed class SceneManager
     /// <summary>Every object alive in the scene.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
 
+    /// <summary>
+    /// Changes whenever an object or a component joins the scene or an object leaves it, and only then (not when one
+    /// is shown, hidden, enabled or disabled): what was gathered from the objects' components while it stays the same
+    /// is still every component there is.
+    /// </summary>
+    public int Revision { get; private set; }
+
     /// <summary>Names a scene: <paramref name="build"/> creates its objects when it is loaded.</summary>
     public void Register(int index, Action build) => builders[index] = build;
 
@@ -55,11 +62,14 @@ public sealed class SceneManager
 
     /// <summary>
     /// Destroys every object, those that survive scene loads too, and forgets the registered scenes, the pending load
-    /// and the load count, so the manager is as a new one; listeners of its events stay. False when destroying made
-    /// new objects that outlived the teardown (the manager is then not as new and should be replaced).
+    /// and the load count, so the manager is as a new one; listeners of its events stay. Only <paramref name="keep"/>,
+    /// an inactive root, stays with its children (for a new game to take up: nothing in it is live). False when
+    /// destroying made new objects that outlived the teardown (the manager is then not as new and should be replaced).
     /// </summary>
-    public bool Reset()
+    public bool Reset(GameObject? keep = null)
     {
+        if (keep is not null && (keep.IsDestroyed || keep.ActiveInHierarchy || keep.Transform.Parent is not null))
+            throw new ArgumentException("Only an inactive root object can be kept through a reset.", nameof(keep));
         pendingLoad = null;
         tearingDown = true;
         try
@@ -68,7 +78,7 @@ public sealed class SceneManager
             for (var i = 0; i < objects.Count; i++)
             {
                 var go = objects[i];
-                if (!go.IsDestroyed && go.Transform.Parent is null)
+                if (!go.IsDestroyed && go.Transform.Parent is null && !ReferenceEquals(go, keep))
                     go.Destroy();
             }
         }
@@ -77,10 +87,11 @@ public sealed class SceneManager
             tearingDown = false;
         }
 
+        objects.RemoveAll(static go => go.IsDestroyed);
         var clean = true;
         foreach (var go in objects)
-            clean &= go.IsDestroyed;
-        objects.Clear();
+            clean &= IsUnder(go, keep);
+        Revision++;
         live.Clear();
         updating.Clear();
         lateUpdating.Clear();
@@ -152,10 +163,27 @@ public sealed class SceneManager
         }
     }
 
-    internal void Register(GameObject go) => objects.Add(go);
+    internal void Register(GameObject go)
+    {
+        objects.Add(go);
+        Revision++;
+    }
+
+    internal void ComponentAdded() => Revision++;
+
+    private static bool IsUnder(GameObject go, GameObject? root)
+    {
+        if (root is null)
+            return false;
+        var t = go.Transform;
+        while (t.Parent is not null)
+            t = t.Parent;
+        return ReferenceEquals(t.GameObject, root);
+    }
 
     internal void Unregister(GameObject go)
     {
+        Revision++;
         // PERF: a teardown empties the whole list at its end instead of searching it once per object.
         if (!tearingDown)
             objects.Remove(go);

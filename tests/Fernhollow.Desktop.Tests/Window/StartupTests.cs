@@ -116,6 +116,6 @@ public sealed partial class StartupTests : IDisposable
         return ScreenshotPixels.Load(shot);
     }
 
-    [GeneratedRegex(@"^launch to first frame ms: [1-9]\d*; launch to the game's first frame ms: [1-9]\d*; phases \(start\+length ms\): runtime 0\+\d+(, [a-z ()]+ \d+\+\d+)+; compiled on start: \d+ methods in \d+ ms, \d+ in \d+ ms on the main thread; collections: \d+ pausing \d+ ms, \d+ MB allocated$")]
+    [GeneratedRegex(@"^launch to first frame ms: [1-9]\d*; launch to the game's first frame ms: [1-9]\d*; phases \(start\+length ms\): runtime 0\+\d+(, [a-z ()]+ \d+\+\d+)+; compiled on start: \d+ methods in \d+ ms, \d+ in \d+ ms on the main thread, \d+ in \d+ ms of them before the first frame; collections: \d+ pausing \d+ ms, \d+ MB allocated$")]
     private static partial Regex Measurement();
 }

@@ -16,35 +16,39 @@ public sealed class AttemptReuseTests
     {
         Users =
         [
+            new User { name = "boosters", LongestPath = 0.3f, Goals = 0.3f, FirstLine = 0.2f, Random = 0.2f, Boosters = BoosterUse.NearGoal },
             new User { name = "goals", Goals = 1f },
-            new User { name = "boosters", LongestPath = 0.3f, FirstLine = 0.3f, Random = 0.2f, MultiLayer_GoalBased = 0.2f, Boosters = BoosterUse.NearGoal },
         ],
         StartLevel = 1,
-        EndLevel = 4,
-        TestLoopCount = 2,
-        Seed = 23,
+        EndLevel = 24,
+        TestLoopCount = 3,
+        Seed = 5,
     };
 
-    public static TheoryData<int, int, int> Targets => new()
+    // Earlier attempts (level index, user index, attempt), then the one compared with a new game's.
+    public static TheoryData<int[][], int[]> Runs => new()
     {
-        // level index, user index, attempt
-        { 1, 0, 2 },
-        { 3, 1, 1 },
+        { [[2, 0, 1], [0, 1, 1], [3, 0, 2]], [1, 1, 2] },
+        { [[0, 1, 1], [2, 1, 1]], [3, 0, 1] },
+
+        // Cells come back from boosters (the armed booster's cell, the hidden center stack) and from other boards.
+        { [[22, 0, 1], [22, 0, 2], [22, 0, 3]], [23, 0, 1] },
     };
 
     [Theory]
-    [MemberData(nameof(Targets))]
-    public void An_attempt_on_a_reused_game_plays_as_on_a_new_game(int level, int user, int attempt)
+    [MemberData(nameof(Runs))]
+    public void An_attempt_on_a_reused_game_plays_as_on_a_new_game(int[][] earlier, int[] planned)
     {
-        var target = new PlannedAttempt(0, level, user, attempt);
+        var target = new PlannedAttempt(0, planned[0], planned[1], planned[2]);
         var fresh = new AttemptRunner(Settings, LoadContent(), () => 0).Run(target);
 
         var reused = new AttemptRunner(Settings, LoadContent(), () => 0);
-        foreach (var earlier in new[] { new PlannedAttempt(0, 2, 1, 1), new PlannedAttempt(0, 0, 0, 1), new PlannedAttempt(0, 3, 1, 2) })
-            Assert.Null(reused.Run(earlier).Problem);
+        foreach (var e in earlier)
+            Assert.Null(reused.Run(new PlannedAttempt(0, e[0], e[1], e[2])).Problem);
         var again = reused.Run(target);
 
         Assert.Equal(1, reused.GamesBuilt);
+        Assert.True(reused.ItemsCarriedIn > 0, "the reused game took none of the last game's blocks, groups or cells");
         Assert.Null(fresh.Problem);
         Assert.NotNull(fresh.Row);
         Assert.Equal(fresh.Row, again.Row);

@@ -17,7 +17,7 @@ public partial class ObjectStackUpController
         stackedUpVector = new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
         value = prevCount;
         ItemType = itemType;
-        stackedItems = new Stack<BaseObjectController>();
+        stackedItems = new Stack<BaseObjectController>(prevCount);
         var staged = hasEnhancedAnimation && isFirstInitialized;
         var pool = ObjectPoolingManager.Instance!.StandardBaseObjectControllerPool;
         SphereObjectController? last = null;

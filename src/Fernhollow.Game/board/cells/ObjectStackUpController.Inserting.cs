@@ -30,6 +30,7 @@ public partial class ObjectStackUpController
         ClaimTurn();
         var target = GetLatestItemPosition() + stackedUpVector;
         var inserted = StartInsertedList(insertedItems.Count);
+        stackedItems.EnsureCapacity(stackedItems.Count + insertedItems.Count);
         var pace = insertionPace = insertionPace?.Restart() ?? BoardStep.Pace();
         while (insertedItems.Count > 0)
         {
@@ -59,6 +60,7 @@ public partial class ObjectStackUpController
         ClaimTurn();
         var target = GetLatestItemPosition() + stackedUpVector;
         var inserted = StartInsertedList(insertedItems.Count);
+        stackedItems.EnsureCapacity(stackedItems.Count + insertedItems.Count);
         var pace = insertionPace = insertionPace?.Restart() ?? BoardStep.Pace();
         while (insertedItems.Count > 0)
         {

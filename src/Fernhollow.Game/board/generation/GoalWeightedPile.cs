@@ -14,12 +14,13 @@ public static class GoalWeightedPile
         var random = scene.SharedRandom;
         var groups = new List<StackObjectDefinition>();
         var colour = firstColour;
+        Func<ItemType, bool> inPile = InPile;
         while (groups.Count < StageCount.Draw(stage, random, scene.MovesCount))
         {
             if (groups.Count > 0)
             {
                 // A pile cannot hold more groups than there are colours to give it.
-                if (!PossibilityCalculater.CanChooseOtherThan(scene, isCenterObject, InPile))
+                if (!PossibilityCalculater.CanChooseOtherThan(scene, isCenterObject, inPile))
                     break;
                 do
                 {
@@ -38,6 +39,15 @@ public static class GoalWeightedPile
 
         return groups;
 
-        bool InPile(ItemType candidate) => groups.Exists(group => group.ItemType == candidate);
+        bool InPile(ItemType candidate)
+        {
+            foreach (var group in groups)
+            {
+                if (group.ItemType == candidate)
+                    return true;
+            }
+
+            return false;
+        }
     }
 }

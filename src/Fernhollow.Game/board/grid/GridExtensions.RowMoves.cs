@@ -86,8 +86,9 @@ public static partial class GridExtensions
         var tail = grid.CountEmptyDownward(row, height - 1, 1);
         var k = disconnectedColumns.Count;
         var m = i;
-        foreach (var e in disconnectedColumns)
+        for (var j = 0; j < disconnectedColumns.Count; j++)
         {
+            var e = disconnectedColumns[j];
             if (e >= i)
             {
                 if (above < k && below >= k - above && tail < k)

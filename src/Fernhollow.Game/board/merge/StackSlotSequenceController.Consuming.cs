@@ -215,24 +215,25 @@ public sealed partial class StackSlotSequenceController
         return best;
     }
 
-    private bool AnyOtherFreeTop(MultiObjectController? home)
-    {
-        foreach (var _ in OtherFreeCells(home))
-            return true;
-        return false;
-    }
+    private bool AnyOtherFreeTop(MultiObjectController? home) => OtherFreeCells(home).Count > 0;
 
-    private IEnumerable<MultiObjectController> OtherFreeCells(MultiObjectController? home)
+    // The cells other than home whose top group is free, in row-major order. PERF: asked several times a turn; the
+    // list is kept and filled anew, so it holds only until the next call.
+    private List<MultiObjectController> OtherFreeCells(MultiObjectController? home)
     {
+        otherFreeCells.Clear();
         if (grid is null)
-            yield break;
-        foreach (var cell in grid.GetElements<MultiObjectController>())
+            return otherFreeCells;
+        grid.CollectElements(boardCells);
+        foreach (var cell in boardCells)
         {
             if (ReferenceEquals(cell, home) || cell.entityType == EntityType.Obstacle)
                 continue;
             if (cell.GetTopFromObjectStackUpControllerStack() is { IsBusy: false })
-                yield return cell;
+                otherFreeCells.Add(cell);
         }
+
+        return otherFreeCells;
     }
 
     // The free neighbours of the leftover's cell in the neighbour order; with none, up to six free cells of the board in random order.

@@ -46,6 +46,8 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
 
     // PERF: searched on every landing; the snapshot is kept and filled anew while the board keeps its size.
     private MergePathBoard? pathBoard;
+    private readonly List<MultiObjectController> boardCells = new();
+    private readonly List<MultiObjectController> otherFreeCells = new();
     private int itemscount;
 
     /// <inheritdoc />

@@ -17,4 +17,7 @@ public sealed class ObjectPoolingBaseObjectController : ComponentPool<BaseObject
         item.m_pool = this;
         item.OnTakenFromPool();
     }
+
+    /// <inheritdoc />
+    protected override void OnCarriedIn(BaseObjectController item) => item.CarryIntoNewGame();
 }

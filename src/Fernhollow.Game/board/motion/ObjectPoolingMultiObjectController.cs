@@ -17,4 +17,7 @@ public sealed class ObjectPoolingMultiObjectController : ComponentPool<MultiObje
         item.m_pool = this;
         item.OnTakenFromPool();
     }
+
+    /// <inheritdoc />
+    protected override void OnCarriedIn(MultiObjectController item) => item.CarryIntoNewGame();
 }

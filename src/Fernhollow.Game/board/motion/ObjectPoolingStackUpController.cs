@@ -17,4 +17,7 @@ public sealed class ObjectPoolingStackUpController : ComponentPool<ObjectStackUp
         item.m_pool = this;
         item.OnTakenFromPool();
     }
+
+    /// <inheritdoc />
+    protected override void OnCarriedIn(ObjectStackUpController item) => item.CarryIntoNewGame();
 }

@@ -107,8 +107,8 @@ public sealed partial class ContentLoader
 
     // The game's own records come from the generated context only, so one missing there fails in every build and
     // every test, not only in a natively compiled host. Where the runtime allows reflection, records of other
-    // assemblies (a tool's or a test's own) are read by it under the same rules. A natively compiled host turns the
-    // reflection switch off, and its compiler drops the branch with the reflection reader.
+    // assemblies (a tool's or a test's own) are read by it under the same rules. The hosts turn the reflection switch
+    // off, and a natively compiled one drops this branch and the reflection reader with it.
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Reached only while reflection is enabled; the game's own types never take this path.")]
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Reached only while reflection is enabled; the game's own types never take this path.")]
     private static IJsonTypeInfoResolver Resolver() =>

@@ -33,8 +33,19 @@ public sealed class StrictEnumConverterFactory : JsonConverterFactory
     private sealed class StrictEnumConverter<TEnum> : JsonConverter<TEnum>
         where TEnum : struct, Enum
     {
-        // PERF: level files hold thousands of names; one lookup instead of formatting every value per read.
-        private readonly Dictionary<string, TEnum> byName = BuildNames();
+        // PERF: level files hold thousands of names; each value is formatted once, not on every read. Plain arrays, as
+        // a map per enumeration would be more generic code to compile at start than the reads it saves.
+        private readonly TEnum[] values = Enum.GetValues<TEnum>();
+        private readonly string[] names;
+
+        public StrictEnumConverter()
+        {
+            names = new string[values.Length];
+            for (var i = 0; i < values.Length; i++)
+            {
+                names[i] = values[i].ToString();
+            }
+        }
 
         public override TEnum Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
@@ -43,10 +54,13 @@ public sealed class StrictEnumConverterFactory : JsonConverterFactory
                 throw new JsonException($"expected a {typeof(TEnum).Name} name as a string, one of {Names()}");
             }
 
-            var text = reader.GetString()!;
-            if (byName.TryGetValue(text, out var value))
+            var text = reader.GetString();
+            for (var i = 0; i < names.Length; i++)
             {
-                return value;
+                if (string.Equals(names[i], text, StringComparison.Ordinal))
+                {
+                    return values[i];
+                }
             }
 
             throw new JsonException($"unknown {typeof(TEnum).Name} \"{text}\", expected one of {Names()}");
@@ -54,18 +68,6 @@ public sealed class StrictEnumConverterFactory : JsonConverterFactory
 
         public override void Write(Utf8JsonWriter writer, TEnum value, JsonSerializerOptions options) =>
             writer.WriteStringValue(value.ToString());
-
-        // The names a value formats as; a value declared under two names is read by the one it formats as.
-        private static Dictionary<string, TEnum> BuildNames()
-        {
-            var names = new Dictionary<string, TEnum>(StringComparer.Ordinal);
-            foreach (var value in Enum.GetValues<TEnum>())
-            {
-                names.TryAdd(value.ToString(), value);
-            }
-
-            return names;
-        }
 
         private static string Names() => string.Join(", ", Enum.GetNames<TEnum>());
     }

@@ -1,0 +1,142 @@
+using System.Diagnostics.Tracing;
+using System.Globalization;
+using Fernhollow.Game.Data;
+using Fernhollow.Game.Data.ContentLoading;
+using Microsoft.Diagnostics.NETCore.Client;
+using Microsoft.Diagnostics.Tracing.Etlx;
+using Microsoft.Diagnostics.Tracing.Parsers;
+using Microsoft.Diagnostics.Tracing.Parsers.Clr;
+
+namespace Fernhollow.Benchmarks;
+
+/// <summary>
+/// `alloc-sites [--attempts N] [--top N]`: where the simulator's frames from the first throw to an attempt's end
+/// allocate. Plays the goal-based user on levels 1–10 as `frame-costs` does, under an event trace of this process
+/// that records the runtime's allocation samples (about one per 100 KB) with their call stacks, and prints the
+/// sampled bytes by type and by the innermost three frames of the game's own code.
+/// </summary>
+internal static class AllocationSites
+{
+    private const int FirstLevel = 1;
+    private const int LastLevel = 10;
+    private const int GameFrames = 3;
+    private const int FrameTextLength = 110;
+
+    /// <summary>Runs the report and prints it.</summary>
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var attempts = Option(args, "--attempts", 10);
+        var top = Option(args, "--top", 40);
+        var content = GameContent.Load(ContentLoader.FromDefaultRoot());
+        SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, 1);
+
+        var trace = Path.Combine(Path.GetTempPath(), $"fernhollow-alloc-sites-{Environment.ProcessId}.nettrace");
+        try
+        {
+            Record(trace, () => SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, attempts, Window.Log));
+            Print(trace, attempts, top);
+        }
+        finally
+        {
+            File.Delete(trace);
+            File.Delete(Path.ChangeExtension(trace, ".etlx"));
+        }
+
+        return 0;
+    }
+
+    // Traces this process while play runs: allocation samples with stacks, and the window's own marks.
+    private static void Record(string path, Action play)
+    {
+        var providers = new[]
+        {
+            new EventPipeProvider("Microsoft-Windows-DotNETRuntime", EventLevel.Verbose, (long)ClrTraceEventParser.Keywords.GC),
+            new EventPipeProvider(Window.SourceName, EventLevel.Informational),
+        };
+        var client = new DiagnosticsClient(Environment.ProcessId);
+        using var session = client.StartEventPipeSession(providers, requestRundown: true);
+        using var file = File.Create(path);
+        // The runtime drops events once the session's buffers fill, so a thread of its own drains them meanwhile.
+        var copier = new Thread(() => session.EventStream.CopyTo(file)) { IsBackground = true };
+        copier.Start();
+        play();
+        session.Stop();
+        copier.Join();
+    }
+
+    private static void Print(string path, int attempts, int top)
+    {
+        using var log = new TraceLog(TraceLog.CreateFromEventPipeDataFile(path));
+        var bySite = new Dictionary<string, long>();
+        var byType = new Dictionary<string, long>();
+        var recording = false;
+        var thread = -1;
+        var total = 0L;
+        foreach (var e in log.Events)
+        {
+            if (e.ProviderName == Window.SourceName)
+            {
+                recording = e.EventName.Contains("Record", StringComparison.Ordinal);
+                thread = e.ThreadID;
+                continue;
+            }
+
+            if (!recording || e.ThreadID != thread || e is not GCAllocationTickTraceData tick)
+                continue;
+            var site = $"{tick.TypeName}  @ {GameFramesOf(e.CallStack())}";
+            bySite[site] = bySite.GetValueOrDefault(site) + tick.AllocationAmount64;
+            byType[tick.TypeName] = byType.GetValueOrDefault(tick.TypeName) + tick.AllocationAmount64;
+            total += tick.AllocationAmount64;
+        }
+
+        Console.WriteLine($"Allocation samples in the frames from the first throw to the end: goal-based user, levels {FirstLevel}–{LastLevel}, {attempts} each, {total / 1024:N0} KB sampled");
+        Console.WriteLine();
+        Console.WriteLine("By type:");
+        foreach (var (type, bytes) in byType.OrderByDescending(p => p.Value).Take(top / 2))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {bytes / 1024,9:N0} KB  {type}"));
+        Console.WriteLine();
+        Console.WriteLine("By site (the type, then the innermost frames of the game's own code, innermost first):");
+        foreach (var (site, bytes) in bySite.OrderByDescending(p => p.Value).Take(top))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {bytes / 1024,9:N0} KB  {site}"));
+    }
+
+    private static string GameFramesOf(TraceCallStack? stack)
+    {
+        var frames = new List<string>(GameFrames);
+        for (var frame = stack; frame is not null && frames.Count < GameFrames; frame = frame.Caller)
+        {
+            var name = frame.CodeAddress.FullMethodName;
+            if (string.IsNullOrEmpty(name) || !name.StartsWith("Fernhollow.", StringComparison.Ordinal))
+                continue;
+            frames.Add(name.Length > FrameTextLength ? name[..FrameTextLength] : name);
+        }
+
+        return frames.Count == 0 ? "(no game frame)" : string.Join(" <- ", frames);
+    }
+
+    private static int Option(IReadOnlyList<string> args, string name, int fallback)
+    {
+        for (var i = 0; i + 1 < args.Count; i++)
+        {
+            if (args[i] == name)
+                return int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+        }
+
+        return fallback;
+    }
+
+    // Marks in the trace where counting starts and stops, on the thread that plays.
+    [EventSource(Name = SourceName)]
+    private sealed class Window : EventSource, IAllocationWindow
+    {
+        public const string SourceName = "Fernhollow-AllocationWindow";
+
+        public static readonly Window Log = new();
+
+        [Event(1)]
+        public void Record() => WriteEvent(1);
+
+        [Event(2)]
+        public void Pause() => WriteEvent(2);
+    }
+}
