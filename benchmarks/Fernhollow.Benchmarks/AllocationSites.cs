@@ -30,19 +30,24 @@ internal static class AllocationSites
         var content = GameContent.Load(ContentLoader.FromDefaultRoot());
         SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, 1);
 
+        Sample($"the frames from the first throw to the end: goal-based user, levels {FirstLevel}–{LastLevel}, {attempts} each", top, sampler => SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, attempts, sampler));
+        return 0;
+    }
+
+    /// <summary>Runs <paramref name="play"/> under the trace and prints the sampled bytes of its counted stretches (<paramref name="what"/>) by type and site.</summary>
+    internal static void Sample(string what, int top, Action<IAllocationWindow> play)
+    {
         var trace = Path.Combine(Path.GetTempPath(), $"fernhollow-alloc-sites-{Environment.ProcessId}.nettrace");
         try
         {
-            Record(trace, () => SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, attempts, Window.Log));
-            Print(trace, attempts, top);
+            Record(trace, () => play(Window.Log));
+            Print(trace, what, top);
         }
         finally
         {
             File.Delete(trace);
             File.Delete(Path.ChangeExtension(trace, ".etlx"));
         }
-
-        return 0;
     }
 
     // Traces this process while play runs: allocation samples with stacks, and the window's own marks.
@@ -64,7 +69,7 @@ internal static class AllocationSites
         copier.Join();
     }
 
-    private static void Print(string path, int attempts, int top)
+    private static void Print(string path, string what, int top)
     {
         using var log = new TraceLog(TraceLog.CreateFromEventPipeDataFile(path));
         var bySite = new Dictionary<string, long>();
@@ -89,7 +94,7 @@ internal static class AllocationSites
             total += tick.AllocationAmount64;
         }
 
-        Console.WriteLine($"Allocation samples in the frames from the first throw to the end: goal-based user, levels {FirstLevel}–{LastLevel}, {attempts} each, {total / 1024:N0} KB sampled");
+        Console.WriteLine($"Allocation samples in {what}, {total / 1024:N0} KB sampled");
         Console.WriteLine();
         Console.WriteLine("By type:");
         foreach (var (type, bytes) in byType.OrderByDescending(p => p.Value).Take(top / 2))
@@ -114,7 +119,8 @@ internal static class AllocationSites
         return frames.Count == 0 ? "(no game frame)" : string.Join(" <- ", frames);
     }
 
-    private static int Option(IReadOnlyList<string> args, string name, int fallback)
+    /// <summary>The number after <paramref name="name"/> in <paramref name="args"/>, or <paramref name="fallback"/>.</summary>
+    internal static int Option(IReadOnlyList<string> args, string name, int fallback)
     {
         for (var i = 0; i + 1 < args.Count; i++)
         {

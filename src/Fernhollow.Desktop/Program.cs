@@ -5,6 +5,7 @@ using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Engine.Timing;
+using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Remote;
@@ -150,6 +151,7 @@ public static class Program
 
         startup.Lap("services");
         services.MakeCurrent();
+        BoardPoolWarming.Enable();
         OpenRun? opening = null;
         var fontsReady = false;
         try

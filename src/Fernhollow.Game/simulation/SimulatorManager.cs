@@ -3,6 +3,7 @@ using Fernhollow.Engine.Randomness;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Engine.Timing;
+using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Shell;
@@ -125,7 +126,13 @@ public sealed class SimulatorManager : Component
         }
 
         currentUser = Users[Globals.UserIterator];
-        (ReloadScene ?? Setup.ReloadScene ?? (() => EngineServices.Current.Scene.LoadSceneAsync(GameSceneIndex)))();
+        (ReloadScene ?? Setup.ReloadScene ?? Reload)();
+    }
+
+    private static void Reload()
+    {
+        BoardPoolWarming.KeepThroughReload();
+        EngineServices.Current.Scene.LoadSceneAsync(GameSceneIndex);
     }
 
     /// <inheritdoc />
