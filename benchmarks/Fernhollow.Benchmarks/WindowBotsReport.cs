@@ -10,8 +10,8 @@ using Fernhollow.Game.Simulation;
 namespace Fernhollow.Benchmarks;
 
 /// <summary>
-/// `window-bots [--levels 12] [--attempts 1] [--frames 600] [--warmup 120] [--warm] [--sites [--games N] [--top N]]`: the window's bot run played
-/// headless (the game scene with its screens, scene reloads between attempts, real-time speed, 60 frames a second):
+/// `window-bots [--levels 12] [--attempts 1] [--fps 60] [--frames 600] [--warmup 120] [--warm] [--sites [--games N] [--top N]]`: the window's bot run played
+/// headless (the game scene with its screens, scene reloads between attempts, real-time speed, 60 frames a second unless <c>--fps</c> says otherwise):
 /// managed bytes per frame over the counted frames after a warm-up, the board pools' items made meanwhile, and with <c>--sites</c> where the bytes are allocated; <c>--warm</c> warms
 /// the board's pools for each level as the window does.
 /// </summary>
@@ -20,6 +20,7 @@ internal static class WindowBotsReport
     private static readonly User GoalUser = new() { name = "goals", Goals = 1f };
     private static bool warm;
     private static int attempts;
+    private static int fps;
 
     /// <summary>Runs the report and prints it.</summary>
     public static int Run(IReadOnlyList<string> args)
@@ -27,6 +28,7 @@ internal static class WindowBotsReport
         var levels = Text(args, "--levels", "12");
         var frames = AllocationSites.Option(args, "--frames", 600);
         attempts = AllocationSites.Option(args, "--attempts", 1);
+        fps = AllocationSites.Option(args, "--fps", 60);
         var warmup = AllocationSites.Option(args, "--warmup", 120);
         var content = GameContent.Load(ContentLoader.FromDefaultRoot());
         warm = args.Contains("--warm");
@@ -55,7 +57,7 @@ internal static class WindowBotsReport
 
     private static (long Bytes, int Loads, string Made) Play(GameContent content, string levels, int warmup, int frames, IAllocationWindow? sampler)
     {
-        var host = new HeadlessHost(3);
+        var host = new HeadlessHost(3, 1f / fps);
         var silence = new SilentAudio { KeepsHistory = false };
         host.Services.Audio = silence;
         host.Services.Haptics = silence;

@@ -90,12 +90,14 @@ public sealed class ObjectPool<T>
 
     /// <summary>
     /// Makes new items, as if each had been taken and released, until <paramref name="count"/> are free, raising
-    /// <see cref="MaxSize"/> to <paramref name="count"/> when it is lower so that all of them are kept.
+    /// <see cref="MaxSize"/> to <paramref name="count"/> when it is lower so that all of them are kept, and makes room
+    /// to hand that many out at once.
     /// </summary>
     public void Reserve(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         MaxSize = Math.Max(MaxSize, count);
+        inUse.EnsureCapacity(count);
         while (free.Count < count)
         {
             var item = create();

@@ -53,7 +53,7 @@ public class SphereObjectController : BaseObjectController
     public void ShowLabel(string text, float localHeight = 1.6f)
     {
         PrepareLabel();
-        stackedCountLabel.ShowLocal(text, new Vector3(0f, localHeight, 0f), BlockAppearance.BlockLabelColor);
+        stackedCountLabel!.ShowLocal(text, new Vector3(0f, localHeight, 0f), BlockAppearance.BlockLabelColor);
     }
 
     /// <summary>Makes the block's own label, hidden, unless it has one: a warmed block shows its first count without making it.</summary>

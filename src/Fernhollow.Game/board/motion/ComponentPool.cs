@@ -54,6 +54,9 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
     /// <inheritdoc />
     public int CountCarriedIn { get; private set; }
 
+    /// <summary>Items an earlier game's pool put away that this pool has not needed yet.</summary>
+    public int CountKeptWaiting => carriedIn?.Count ?? 0;
+
     /// <summary>Returns <paramref name="item"/> to the pool: it is hidden and kept for reuse, or destroyed when the pool is full.</summary>
     public void Release(T item)
     {
