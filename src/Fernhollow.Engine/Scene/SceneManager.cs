@@ -184,10 +184,24 @@ public sealed class SceneManager
     internal void Unregister(GameObject go)
     {
         Revision++;
-        // PERF: a teardown empties the whole list at its end instead of searching it once per object.
+        // PERF: a teardown empties the whole list at its end instead of searching it once per object. Otherwise the
+        // object leaving is most often one made lately (an effect, a label), so the search runs from the end and
+        // compares references only.
         if (!tearingDown)
-            objects.Remove(go);
+            RemoveObject(go);
         ObjectDestroyed?.Invoke(go);
+    }
+
+    private void RemoveObject(GameObject go)
+    {
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(objects[i], go))
+            {
+                objects.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     internal void Track(Component c)
