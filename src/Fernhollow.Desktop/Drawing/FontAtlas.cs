@@ -41,7 +41,7 @@ internal sealed class FontAtlas
     /// <summary>How much of each pixel the glyphs cover, 0–255, row by row.</summary>
     public byte[] Coverage { get; }
 
-    private (byte[] Pixels, int Levels)? texturePixels;
+    private TexturePixels? texturePixels;
 
     /// <summary>Rasterises <paramref name="codepoints"/> of the TrueType face in <paramref name="fontFile"/> at <paramref name="size"/> pixels, as raylib's own font loading does.</summary>
     public static unsafe FontAtlas Rasterize(byte[] fontFile, int size, int[] codepoints, string path)
@@ -96,16 +96,15 @@ internal sealed class FontAtlas
             Recs = (Rectangle*)Raylib.MemAlloc((uint)(Glyphs.Length * sizeof(Rectangle))),
             Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(Glyphs.Length * sizeof(GlyphInfo))),
         };
-        var (pixels, levels) = TexturePixels();
+        var pixels = Pixels();
         for (var i = 0; i < Glyphs.Length; i++)
         {
             var g = Glyphs[i];
             font.Recs[i] = new Rectangle(g.X, g.Y, g.Width, g.Height);
-            font.Glyphs[i] = new GlyphInfo { Value = g.Codepoint, OffsetX = g.OffsetX, OffsetY = g.OffsetY, AdvanceX = g.AdvanceX, Image = GlyphImage(pixels, g) };
+            font.Glyphs[i] = new GlyphInfo { Value = g.Codepoint, OffsetX = g.OffsetX, OffsetY = g.OffsetY, AdvanceX = g.AdvanceX, Image = GlyphImage(pixels.GrayAlpha, g) };
         }
 
-        fixed (byte* data = pixels)
-            font.Texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = Width, Height = Height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha });
+        font.Texture = UploadTexture(pixels);
         if (font.Texture.Id == 0)
         {
             Raylib.UnloadFont(font);
@@ -117,36 +116,65 @@ internal sealed class FontAtlas
     }
 
     /// <summary>
-    /// Makes the texture's pixels ahead of <see cref="Upload"/> (on any thread): two bytes a pixel as raylib keeps font
-    /// atlases, white with the coverage as opacity, followed by every smaller mipmap level down to one pixel.
+    /// Makes the texture's pixels ahead of <see cref="Upload"/> (on any thread): the coverage followed by every smaller
+    /// mipmap level down to one pixel, and the full-size atlas as raylib keeps font atlases (two bytes a pixel, white
+    /// with the coverage as opacity) for the glyphs' own pictures.
     /// </summary>
     /// <remarks>
     /// PERF: the graphics driver's own mipmap generation costs about 0.1 s the first time under software OpenGL; halving
     /// the coverage here, two by two pixels at a time, costs a few milliseconds and can run while the window opens.
     /// </remarks>
-    public void PrepareTexture() => texturePixels ??= MipmappedPixels();
+    public void PrepareTexture() => texturePixels ??= MakePixels();
 
-    private (byte[] Pixels, int Levels) TexturePixels()
+    private TexturePixels Pixels()
     {
         PrepareTexture();
-        return texturePixels!.Value;
+        return texturePixels!;
     }
 
-    private (byte[] Pixels, int Levels) MipmappedPixels()
+    private TexturePixels MakePixels()
     {
         var chain = Mipmaps.Chain(Coverage, Width, Height);
-        var pixels = new byte[chain.Sum(level => level.Length) * 2];
+        var levels = new byte[chain.Sum(level => level.Length)];
         var at = 0;
         foreach (var level in chain)
         {
-            foreach (var coverage in level)
-            {
-                pixels[at++] = 255;
-                pixels[at++] = coverage;
-            }
+            level.CopyTo(levels, at);
+            at += level.Length;
         }
 
-        return (pixels, chain.Count);
+        return new TexturePixels(levels, chain.Count, WithOpacity(Coverage));
+    }
+
+    // One channel read as white with the coverage as opacity where the driver can be told so, else raylib's two channels.
+    private unsafe Texture2D UploadTexture(TexturePixels pixels)
+    {
+        if (CoverageSwizzle.IsAvailable)
+        {
+            Texture2D texture;
+            fixed (byte* data = pixels.CoverageLevels)
+                texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = Width, Height = Height, Mipmaps = pixels.Levels, Format = PixelFormat.UncompressedGrayscale });
+            if (texture.Id != 0)
+                CoverageSwizzle.Apply(texture.Id);
+            return texture;
+        }
+
+        var grayAlpha = WithOpacity(pixels.CoverageLevels);
+        fixed (byte* data = grayAlpha)
+            return Raylib.LoadTextureFromImage(new Image { Data = data, Width = Width, Height = Height, Mipmaps = pixels.Levels, Format = PixelFormat.UncompressedGrayAlpha });
+    }
+
+    // Two bytes a pixel: white, then the coverage as opacity.
+    private static byte[] WithOpacity(byte[] coverage)
+    {
+        var pixels = new byte[coverage.Length * 2];
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            pixels[2 * i] = 255;
+            pixels[(2 * i) + 1] = coverage[i];
+        }
+
+        return pixels;
     }
 
     // The glyph's own picture, cut from the atlas into raylib's memory (the font's unloading frees it).
@@ -158,4 +186,7 @@ internal sealed class FontAtlas
             new ReadOnlySpan<byte>(pixels, (((g.Y + row) * Width) + g.X) * 2, rowBytes).CopyTo(new Span<byte>(data + (row * rowBytes), rowBytes));
         return new Image { Data = data, Width = g.Width, Height = g.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
+
+    // The coverage with its mipmaps, one byte a pixel, level after level; and the full-size atlas in two bytes a pixel.
+    private sealed record TexturePixels(byte[] CoverageLevels, int Levels, byte[] GrayAlpha);
 }

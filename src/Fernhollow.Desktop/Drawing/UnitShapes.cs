@@ -6,19 +6,25 @@ namespace Fernhollow.Desktop.Drawing;
 /// <summary>The faces of each shape kind, built once, filling the box from -0.5 to 0.5 on every axis.</summary>
 internal static class UnitShapes
 {
-    private static readonly Dictionary<ShapeKind, ShapeFace[]> Shapes = new()
-    {
-        [ShapeKind.HexPrism] = Prism(6, MathF.PI / 6f),
-        [ShapeKind.Cylinder] = Prism(20, 0f),
-        [ShapeKind.Box] = Box(),
-        [ShapeKind.Sphere] = Sphere(12, 8),
-        [ShapeKind.Quad] = [Flat([new(-0.5f, 0f, -0.5f), new(-0.5f, 0f, 0.5f), new(0.5f, 0f, 0.5f), new(-0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f), new(0.5f, 0f, -0.5f)])],
-        [ShapeKind.Flower] = Flower(),
-        [ShapeKind.Star] = [Flat(StarCorners())],
-    };
+    // PERF: looked up for every shape painted; an array by kind, as a dictionary keyed by an enum boxes the key on
+    // every lookup in the ahead-of-time compiled window program.
+    private static readonly ShapeFace[][] Shapes = Build();
 
     /// <summary>The faces of <paramref name="kind"/>.</summary>
-    public static ShapeFace[] Of(ShapeKind kind) => Shapes[kind];
+    public static ShapeFace[] Of(ShapeKind kind) => Shapes[(int)kind];
+
+    private static ShapeFace[][] Build()
+    {
+        var shapes = new ShapeFace[Enum.GetValues<ShapeKind>().Length][];
+        shapes[(int)ShapeKind.HexPrism] = Prism(6, MathF.PI / 6f);
+        shapes[(int)ShapeKind.Cylinder] = Prism(20, 0f);
+        shapes[(int)ShapeKind.Box] = Box();
+        shapes[(int)ShapeKind.Sphere] = Sphere(12, 8);
+        shapes[(int)ShapeKind.Quad] = [Flat([new(-0.5f, 0f, -0.5f), new(-0.5f, 0f, 0.5f), new(0.5f, 0f, 0.5f), new(-0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f), new(0.5f, 0f, -0.5f)])];
+        shapes[(int)ShapeKind.Flower] = Flower();
+        shapes[(int)ShapeKind.Star] = [Flat(StarCorners())];
+        return shapes;
+    }
 
     // PERF: the prism has no bottom face; piles are always seen from above and the camera never dips below the floor.
     private static ShapeFace[] Prism(int sides, float firstAngle)

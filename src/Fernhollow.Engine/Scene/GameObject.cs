@@ -55,6 +55,7 @@ public sealed class GameObject
             throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         component.GameObject = this;
         components.Add(component);
+        Scene.ComponentAdded();
         if (ActiveInHierarchy)
             Wake(component);
         return component;

@@ -32,6 +32,13 @@ public sealed class SceneManager
     /// <summary>Every object alive in the scene.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
 
+    /// <summary>
+    /// Changes whenever an object or a component joins the scene or an object leaves it, and only then (not when one
+    /// is shown, hidden, enabled or disabled): what was gathered from the objects' components while it stays the same
+    /// is still every component there is.
+    /// </summary>
+    public int Revision { get; private set; }
+
     /// <summary>Names a scene: <paramref name="build"/> creates its objects when it is loaded.</summary>
     public void Register(int index, Action build) => builders[index] = build;
 
@@ -84,6 +91,7 @@ public sealed class SceneManager
         var clean = true;
         foreach (var go in objects)
             clean &= IsUnder(go, keep);
+        Revision++;
         live.Clear();
         updating.Clear();
         lateUpdating.Clear();
@@ -155,7 +163,13 @@ public sealed class SceneManager
         }
     }
 
-    internal void Register(GameObject go) => objects.Add(go);
+    internal void Register(GameObject go)
+    {
+        objects.Add(go);
+        Revision++;
+    }
+
+    internal void ComponentAdded() => Revision++;
 
     private static bool IsUnder(GameObject go, GameObject? root)
     {
@@ -169,6 +183,7 @@ public sealed class SceneManager
 
     internal void Unregister(GameObject go)
     {
+        Revision++;
         // PERF: a teardown empties the whole list at its end instead of searching it once per object.
         if (!tearingDown)
             objects.Remove(go);

@@ -96,6 +96,62 @@ public class SceneGraphTests
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
     }
 
+    public static TheoryData<string, bool> SceneChanges => new()
+    {
+        { "a new object", true },
+        { "a component added", true },
+        { "an object destroyed with its child", true },
+        { "a scene loaded", true },
+        { "an object hidden and shown", false },
+        { "a component disabled and enabled", false },
+        { "frames run", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SceneChanges))]
+    public void The_revision_moves_when_objects_or_components_join_or_leave_and_only_then(string change, bool moves)
+    {
+        var host = new HeadlessHost();
+        var scene = host.Services.Scene;
+        scene.Register(1, () => _ = new GameObject("built"));
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform);
+        var recorder = child.AddComponent<Recorder>();
+        host.Step();
+        var before = scene.Revision;
+
+        switch (change)
+        {
+            case "a new object":
+                _ = new GameObject("new");
+                break;
+            case "a component added":
+                parent.AddComponent<Recorder>();
+                break;
+            case "an object destroyed with its child":
+                parent.Destroy();
+                break;
+            case "a scene loaded":
+                scene.LoadScene(1);
+                break;
+            case "an object hidden and shown":
+                parent.SetActive(false);
+                host.Step();
+                parent.SetActive(true);
+                break;
+            case "a component disabled and enabled":
+                recorder.Enabled = false;
+                host.Step();
+                recorder.Enabled = true;
+                break;
+            default:
+                host.Step(5);
+                break;
+        }
+
+        Assert.Equal(moves, scene.Revision != before);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
