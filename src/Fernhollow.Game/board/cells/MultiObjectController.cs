@@ -199,6 +199,16 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
     /// <inheritdoc />
     protected override void Awake() => ReadGameSettings();
 
+    /// <summary>Lets go of this game's pool, groups, lift, obstacle and tuning as the cell is put away for a next game.</summary>
+    internal void LeaveGame()
+    {
+        m_pool = null;
+        ObjectStackUpControllerStack.Clear();
+        LiftStackUpController = null;
+        ObstacleStackUpController = null;
+        gameParameterDatas = null;
+    }
+
     /// <summary>
     /// Makes a cell that an earlier game's pool put away look as a new cell of this game would: a new identifier,
     /// this game's tuning and tutorial levels, and a new cell's values for what taking it from the pool leaves alone.

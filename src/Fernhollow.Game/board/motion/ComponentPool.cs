@@ -84,13 +84,17 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
             carriedIn.Clear();
         }
 
-        // Something the game destroyed after returning it is not worth keeping.
+        // Something the game destroyed after returning it is not worth keeping; as in the pool, at most Size are kept
+        // (the rest go with this game), or what games leave over would pile up from one game to the next.
         items.RemoveAll(static item => item.GameObject.IsDestroyed);
+        if (items.Count > size)
+            items.RemoveRange(size, items.Count - size);
         if (items.Count == 0)
             return;
         var holder = kept.HolderFor(GameObject.Name);
         foreach (var item in items)
         {
+            OnPutAway((T)item);
             item.Transform.SetParent(holder);
             if (made is var (name, tag))
             {
@@ -113,6 +117,14 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
             item.Transform.SetParent(Transform);
             carriedIn.Enqueue((T)item);
         }
+    }
+
+    /// <summary>
+    /// Makes an item let go of everything of this game it still points to (its pool, the groups or blocks it held), as
+    /// it is put away: a kept item must not hold the game it leaves, or every game would keep the one before alive.
+    /// </summary>
+    protected virtual void OnPutAway(T item)
+    {
     }
 
     /// <summary>

@@ -20,4 +20,7 @@ public sealed class ObjectPoolingBaseObjectController : ComponentPool<BaseObject
 
     /// <inheritdoc />
     protected override void OnCarriedIn(BaseObjectController item) => item.CarryIntoNewGame();
+
+    /// <inheritdoc />
+    protected override void OnPutAway(BaseObjectController item) => item.LeaveGame();
 }

@@ -20,4 +20,7 @@ public sealed class ObjectPoolingMultiObjectController : ComponentPool<MultiObje
 
     /// <inheritdoc />
     protected override void OnCarriedIn(MultiObjectController item) => item.CarryIntoNewGame();
+
+    /// <inheritdoc />
+    protected override void OnPutAway(MultiObjectController item) => item.LeaveGame();
 }

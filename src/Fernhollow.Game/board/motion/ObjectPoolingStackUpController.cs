@@ -20,4 +20,7 @@ public sealed class ObjectPoolingStackUpController : ComponentPool<ObjectStackUp
 
     /// <inheritdoc />
     protected override void OnCarriedIn(ObjectStackUpController item) => item.CarryIntoNewGame();
+
+    /// <inheritdoc />
+    protected override void OnPutAway(ObjectStackUpController item) => item.LeaveGame();
 }
