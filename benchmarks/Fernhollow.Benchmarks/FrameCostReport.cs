@@ -59,7 +59,6 @@ internal static class FrameCostReport
         Row("frame building and dealing the board, to the first throw", simulated.DealFrames, simulated.DealBytes);
         Row("frame from the first throw to the end", simulated.PlayFrames, simulated.PlayBytes);
         Row("simulated frame, all frames of the attempt", simulated.DealFrames + simulated.PlayFrames, simulated.DealBytes + simulated.PlayBytes);
-        Console.WriteLine($"({simulated.CarriedIn:N0} blocks, groups and cells taken over from the attempt before, {simulated.CarriedIn / Math.Max(1, simulated.Builds):N0} per attempt)");
         if (simulated.Problems > 0)
             Console.WriteLine($"({simulated.Problems} attempts did not end within the frame budget and are left out)");
         foreach (var build in new[] { false, true })

@@ -1,7 +1,6 @@
 using Fernhollow.Engine;
 using Fernhollow.Engine.Audio;
 using Fernhollow.Engine.Hosting;
-using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Simulation;
 using Fernhollow.Game.Simulation.Batch;
@@ -10,9 +9,8 @@ namespace Fernhollow.Benchmarks;
 
 /// <summary>
 /// Managed bytes of the simulator's attempts, set up as the attempt runner sets each one up (the worker's headless game,
-/// new for the first attempt and, for the others, reset with the attempt's seed and handed the last board's free pool
-/// items; the simulation scene, silent audio), in three parts: the scene build (the game's reset or making, and its
-/// scene's objects), the frames that build and deal the level's board up to the bot's first throw, and the frames
+/// new for the first attempt and reset with the attempt's seed for the others, the simulation scene, silent audio), in
+/// three parts: the scene build (the game's reset or making, and its scene's objects), the frames that build and deal the level's board up to the bot's first throw, and the frames
 /// from there to the attempt's end.
 /// </summary>
 internal sealed class SimulatedAttemptCosts
@@ -38,9 +36,6 @@ internal sealed class SimulatedAttemptCosts
 
     /// <summary>Bytes allocated by the frames from the first throws to the attempts' ends.</summary>
     public long PlayBytes { get; private set; }
-
-    /// <summary>Blocks, groups and cells the attempts took over from the attempt before instead of making them.</summary>
-    public long CarriedIn { get; private set; }
 
     /// <summary>Attempts that did not end within the frame budget.</summary>
     public int Problems { get; private set; }
@@ -85,7 +80,6 @@ internal sealed class SimulatedAttemptCosts
             costs.DealFrames += dealFrames;
             costs.PlayBytes += after - dealt;
             costs.PlayFrames += host.Services.Clock.FrameCount - dealFrames;
-            costs.CarriedIn += ObjectPoolingManager.Instance?.ItemsCarriedIn ?? 0;
         }
 
         EngineServices.ClearCurrent();
@@ -104,9 +98,7 @@ internal sealed class SimulatedAttemptCosts
         }
         else
         {
-            var kept = ObjectPoolingManager.Instance?.PutAway();
-            host.Reset(seed, kept?.Root);
-            kept?.Offer();
+            host.Reset(seed);
         }
 
         content.Install();

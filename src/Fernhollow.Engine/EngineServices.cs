@@ -111,12 +111,11 @@ public sealed class EngineServices
     /// emptied (objects dropped untold, scenes forgotten), routines and tweens stopped, the clock at its first frame, the
     /// shared random source reseeded, input, the pointer's interface state, every per-game slot, preferences and files
     /// emptied (in memory), the calendar clock back at its default. The host's devices (audio, haptics, log sinks,
-    /// text measure, browser, navigation bar inset) stay as installed; clear what they remember yourself. Only
-    /// <paramref name="keep"/> (an inactive root, see <see cref="SceneManager.Reset"/>) stays in the scene.
+    /// text measure, browser, navigation bar inset) stay as installed; clear what they remember yourself.
     /// </summary>
     /// <exception cref="InvalidOperationException">Tearing the game down left something running (a kill callback
     /// started routines or tweens); this set cannot be reused and a new one must be made.</exception>
-    public void Reset(int seed, GameObject? keep = null)
+    public void Reset(int seed)
     {
         MakeCurrent();
 
@@ -124,7 +123,7 @@ public sealed class EngineServices
         var clean = Tweens.Reset();
         Routines.Reset();
         clean &= Tweens.ActiveCount == 0 && Routines.Count == 0;
-        Scene.Reset(keep);
+        Scene.Reset();
         LiveSets.Forget(Scene);
         UiEventSystem.Forget(Scene);
         if (!clean)

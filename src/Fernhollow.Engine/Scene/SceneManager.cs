@@ -63,24 +63,17 @@ public sealed class SceneManager
     /// Drops every object, those that survive scene loads too, and forgets the registered scenes, the pending load
     /// and the load count, so the manager is as a new one; listeners of its events stay. Dropped objects count as
     /// destroyed but are not told (no OnDisable or OnDestroy runs): the game they belonged to is over and nothing of it
-    /// may run again, as when a new game is made instead. Only <paramref name="keep"/>, an inactive root, stays with
-    /// its children, for a new game to take up (nothing in it is live).
+    /// may run again, as when a new game is made instead.
     /// </summary>
-    public void Reset(GameObject? keep = null)
+    public void Reset()
     {
-        if (keep is not null && (keep.IsDestroyed || keep.ActiveInHierarchy || keep.Transform.Parent is not null))
-            throw new ArgumentException("Only an inactive root object can be kept through a reset.", nameof(keep));
         pendingLoad = null;
 
         // PERF: one pass over the list; destroying each object in turn (its components told, its parent's list and
         // the tweens searched) cost more than making a new game.
         foreach (var go in objects)
-        {
-            if (!IsUnder(go, keep))
-                go.Drop();
-        }
-
-        objects.RemoveAll(static go => go.IsDestroyed);
+            go.Drop();
+        objects.Clear();
         Revision++;
         live.Clear();
         updating.Clear();
@@ -159,16 +152,6 @@ public sealed class SceneManager
     }
 
     internal void ComponentAdded() => Revision++;
-
-    private static bool IsUnder(GameObject go, GameObject? root)
-    {
-        if (root is null)
-            return false;
-        var t = go.Transform;
-        while (t.Parent is not null)
-            t = t.Parent;
-        return ReferenceEquals(t.GameObject, root);
-    }
 
     internal void Unregister(GameObject go)
     {

@@ -77,26 +77,5 @@ public partial class ObjectStackUpController : Component
     }
 
     /// <inheritdoc />
-    protected override void Awake() => ReadGameSettings();
-
-    /// <summary>Lets go of this game's pool and blocks (those it holds and those it last inserted) as the group is put away for a next game.</summary>
-    internal void LeaveGame()
-    {
-        m_pool = null;
-        stackedItems.Clear();
-        insertedBlocks.Clear();
-    }
-
-    /// <summary>
-    /// Makes a group that an earlier game's pool put away look as a new group of this game would: this game's
-    /// animation switch, and a new group's colour and stacking step, which taking it from the pool leaves alone.
-    /// </summary>
-    internal void CarryIntoNewGame()
-    {
-        ReadGameSettings();
-        ItemType = default;
-        stackedUpVector = new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
-    }
-
-    private void ReadGameSettings() => hasEnhancedAnimation = BoardSettings.HasFixedAnimation;
+    protected override void Awake() => hasEnhancedAnimation = BoardSettings.HasFixedAnimation;
 }

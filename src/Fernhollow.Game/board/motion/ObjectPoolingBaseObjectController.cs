@@ -17,10 +17,4 @@ public sealed class ObjectPoolingBaseObjectController : ComponentPool<BaseObject
         item.m_pool = this;
         item.OnTakenFromPool();
     }
-
-    /// <inheritdoc />
-    protected override void OnCarriedIn(BaseObjectController item) => item.CarryIntoNewGame();
-
-    /// <inheritdoc />
-    protected override void OnPutAway(BaseObjectController item) => item.LeaveGame();
 }

@@ -17,10 +17,4 @@ public sealed class ObjectPoolingMultiObjectController : ComponentPool<MultiObje
         item.m_pool = this;
         item.OnTakenFromPool();
     }
-
-    /// <inheritdoc />
-    protected override void OnCarriedIn(MultiObjectController item) => item.CarryIntoNewGame();
-
-    /// <inheritdoc />
-    protected override void OnPutAway(MultiObjectController item) => item.LeaveGame();
 }
