@@ -35,8 +35,8 @@ public static class JitWarmup
         try
         {
             var known = Read(File.Exists(file) ? File.ReadAllLines(file) : [], assemblies);
-            recorder.KeepAfter(known);
-            Compile(known.Select(m => m.Method).ToList(), Environment.ProcessorCount - 1);
+            recorder.KeepFirst(known);
+            Compile(assemblies, known, Environment.ProcessorCount - 1);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -47,35 +47,42 @@ public static class JitWarmup
     }
 
     /// <summary>
-    /// The methods named in <paramref name="lines"/> that can be compiled ahead: none when the list was written by
-    /// another build (a line per assembly with its version id heads it), and only non-generic methods of the game's
-    /// own types.
+    /// The methods named in <paramref name="lines"/> (assembly index and method token, in compile order): none when the
+    /// list was written by another build (a line per assembly with its version id heads it); damaged lines are skipped.
     /// </summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NotTrimmed)]
-    public static IReadOnlyList<(MethodBase Method, int Assembly, int Token)> Read(IReadOnlyList<string> lines, IReadOnlyList<Assembly> assemblies)
+    public static IReadOnlyList<(int Assembly, int Token)> Read(IReadOnlyList<string> lines, IReadOnlyList<Assembly> assemblies)
     {
         var expected = HeadOf(assemblies);
         if (lines.Count < expected.Count || !lines.Take(expected.Count).SequenceEqual(expected))
             return [];
-        var methods = new List<(MethodBase, int, int)>();
+        var methods = new List<(int, int)>();
         foreach (var line in lines.Skip(expected.Count))
         {
             var parts = line.Split('\t');
-            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var index) || (uint)index >= (uint)assemblies.Count
-                || !int.TryParse(parts[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var token))
-                continue;
-            try
-            {
-                if (assemblies[index].ManifestModule.ResolveMethod(token) is { } method && CanCompileAhead(method))
-                    methods.Add((method, index, token));
-            }
-            catch (ArgumentException)
-            {
-                // A token this build does not have: the list is stale, the rest still helps.
-            }
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var index) && (uint)index < (uint)assemblies.Count
+                && int.TryParse(parts[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var token))
+                methods.Add((index, token));
         }
 
         return methods;
+    }
+
+    /// <summary>
+    /// The method <paramref name="entry"/> names, or null when this build has no such method or it cannot be compiled
+    /// ahead (only the game's non-generic methods with a body can).
+    /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NotTrimmed)]
+    public static MethodBase? Resolve(IReadOnlyList<Assembly> assemblies, (int Assembly, int Token) entry)
+    {
+        try
+        {
+            return assemblies[entry.Assembly].ManifestModule.ResolveMethod(entry.Token) is { } method && CanCompileAhead(method) ? method : null;
+        }
+        catch (ArgumentException)
+        {
+            // A token this build does not have: the list is stale, the rest still helps.
+            return null;
+        }
     }
 
     /// <summary>The list's lines for <paramref name="compiled"/> (assembly index and method token, in compile order) under the head of <paramref name="assemblies"/>.</summary>
@@ -85,11 +92,15 @@ public static class JitWarmup
     private static List<string> HeadOf(IReadOnlyList<Assembly> assemblies) =>
         [Header, .. assemblies.Select(a => a.GetName().Name + "\t" + a.ManifestModule.ModuleVersionId.ToString("N"))];
 
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NotTrimmed)]
     private static bool CanCompileAhead(MethodBase method) =>
-        !method.IsAbstract && !method.ContainsGenericParameters && method.DeclaringType is { ContainsGenericParameters: false } && method.GetMethodBody() is not null;
+        !method.IsAbstract
+        && (method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) == MethodImplAttributes.IL
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && !method.ContainsGenericParameters
+        && method.DeclaringType is { ContainsGenericParameters: false };
 
-    private static void Compile(IReadOnlyList<MethodBase> methods, int threads)
+    // The helpers take the methods in list order, each finding and compiling the next one not yet taken.
+    private static void Compile(IReadOnlyList<Assembly> assemblies, IReadOnlyList<(int Assembly, int Token)> methods, int threads)
     {
         if (methods.Count == 0 || threads < 1)
             return;
@@ -102,7 +113,8 @@ public static class JitWarmup
                 {
                     try
                     {
-                        RuntimeHelpers.PrepareMethod(methods[i].MethodHandle);
+                        if (Resolve(assemblies, methods[i]) is { } method)
+                            RuntimeHelpers.PrepareMethod(method.MethodHandle);
                     }
                     catch (Exception error) when (error is ArgumentException or TypeLoadException or MissingMethodException or BadImageFormatException)
                     {
@@ -137,12 +149,12 @@ public static class JitWarmup
                 this.assemblies = assemblies;
         }
 
-        // The last run's list goes on after this run's methods: a method compiled ahead before the runtime's events
-        // reached this listener, or one a shorter run never needed, stays in the list.
-        public void KeepAfter(IEnumerable<(MethodBase Method, int Assembly, int Token)> known)
+        // The last run's list keeps its order and this run's new methods go after it: the methods compiled ahead at the
+        // very start come before the runtime's events reach this listener, and must not fall to the end of the list.
+        public void KeepFirst(IReadOnlyList<(int Assembly, int Token)> known)
         {
             lock (compiled)
-                earlier = known.Select(m => (m.Assembly, m.Token)).ToList();
+                earlier = known;
         }
 
         public void Save(string file)
@@ -150,7 +162,7 @@ public static class JitWarmup
             Dispose();
             List<(int, int)> snapshot;
             lock (compiled)
-                snapshot = [.. compiled, .. earlier];
+                snapshot = [.. earlier, .. compiled];
             if (assemblies is null || snapshot.Count == 0)
                 return;
             try

@@ -29,8 +29,8 @@ public sealed class JitWarmupTests
         // needs its type's arguments to be compiled) is left to the worker.
         var lines = JitWarmup.Lines(Assemblies, [(1, Load.MetadataToken), (2, OfGenericType.MetadataToken), (0, Folder.MetadataToken), (1, Load.MetadataToken)]).ToList();
 
-        var read = JitWarmup.Read(change(lines), Assemblies);
+        var read = JitWarmup.Read(change(lines), Assemblies).Select(entry => JitWarmup.Resolve(Assemblies, entry)).OfType<MethodBase>();
 
-        Assert.True(expected.SequenceEqual(read.Select(m => m.Method)), name);
+        Assert.True(expected.SequenceEqual(read), name);
     }
 }

@@ -14,8 +14,8 @@ public static class SimulateRun
     public static int Execute(SimulateOptions options, IAnsiConsole console)
     {
         var contentRoot = RunOutput.ContentRootOf(options.ContentRoot);
-        var content = GameContent.Load(new ContentLoader(contentRoot));
-        var (start, end) = LevelNumbers.ParseRange(options.Plan.Levels, content.Levels.GridLevels.Count);
+        var contents = WorkerContents.Load(contentRoot, Math.Max(1, options.Parallel));
+        var (start, end) = LevelNumbers.ParseRange(options.Plan.Levels, contents.Own.Levels.GridLevels.Count);
         var settings = new BatchSettings
         {
             Mode = options.Plan.Mode,
@@ -32,15 +32,11 @@ public static class SimulateRun
         };
         var total = settings.ShardAttempts().Count();
 
-        // PERF: the content loaded above is still untouched, so the first worker plays on it instead of loading its
-        // own; the other workers load theirs (a game changes its content as it plays, so no two share one).
-        var unused = content;
-        GameContent WorkerContent() => Interlocked.Exchange(ref unused, null) ?? GameContent.Load(new ContentLoader(contentRoot));
         var timer = Stopwatch.StartNew();
         var before = RuntimeCosts.Now();
         var result = WithProgress(console, total, timer, done => SimulationBatch.Run(
             settings,
-            WorkerContent,
+            contents.Take,
             () => timer.Elapsed.TotalSeconds,
             _ => Interlocked.Increment(ref done[0])));
         var costs = RuntimeCosts.Now().Since(before);

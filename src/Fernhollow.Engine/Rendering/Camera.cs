@@ -53,11 +53,14 @@ public sealed class Camera : Component
     }
 
     /// <summary>World space to view space: x right, y up, z forward (depth), in world units.</summary>
-    public Matrix4x4 WorldToCameraMatrix
+    public Matrix4x4 WorldToCameraMatrix => View;
+
+    // PERF: labels ask for screen points many times a frame while the camera stands still; the matrix is kept until
+    // the camera moves and read by reference.
+    private ref readonly Matrix4x4 View
     {
         get
         {
-            // PERF: labels ask for screen points many times a frame while the camera stands still.
             var rotation = Transform.Rotation;
             var position = Transform.Position;
             if (rotation != viewRotation || position != viewPosition || !viewKnown)
@@ -67,7 +70,7 @@ public sealed class Camera : Component
                 (viewRotation, viewPosition, viewKnown) = (rotation, position, true);
             }
 
-            return worldToCamera;
+            return ref worldToCamera;
         }
     }
 
@@ -97,10 +100,16 @@ public sealed class Camera : Component
         return new Vector3(viewport.X * LogicalScreen.Width, viewport.Y * LogicalScreen.Height, viewport.Z);
     }
 
+    /// <summary>
+    /// The height of a world point on screen (logical pixels from the bottom): the y of <see cref="WorldToScreenPoint"/>,
+    /// for layouts that need no more.
+    /// </summary>
+    public float WorldToScreenY(Vector3 world) => (0.5f + (Vector3.Transform(world, View).Y / (2f * OrthographicSize))) * LogicalScreen.Height;
+
     /// <summary>The viewport point (0–1 across the screen, origin bottom-left) of a world point; z is its depth.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var view = Vector3.Transform(world, WorldToCameraMatrix);
+        var view = Vector3.Transform(world, View);
         var halfHeight = OrthographicSize;
         var halfWidth = halfHeight * Aspect;
         return new Vector3(0.5f + view.X / (2f * halfWidth), 0.5f + view.Y / (2f * halfHeight), view.Z);

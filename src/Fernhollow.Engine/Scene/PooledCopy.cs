@@ -1,35 +1,55 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Fernhollow.Engine.Scene;
 
 /// <summary>
-/// A copy of a list on a rented array, to walk while the list may change under the walk; dispose it to give the array
-/// back. PERF: hiding and showing pooled objects copies child and component lists every frame of a busy turn.
+/// A copy of a list to walk while the list may change under the walk; dispose it to give a rented array back.
+/// PERF: hiding and showing pooled objects copies child and component lists every frame of a busy turn. Most of those
+/// lists hold a few entries, which are copied into the struct itself, on the stack; only longer lists rent an array.
 /// </summary>
-internal readonly struct PooledCopy<T> : IDisposable
+internal struct PooledCopy<T> : IDisposable
     where T : class
 {
-    private readonly T[] items;
+    private const int Inline = 6;
+    private readonly T[]? rented;
+    private Few few;
 
-    /// <summary>Copies <paramref name="source"/>; an empty list rents nothing.</summary>
+    /// <summary>Copies <paramref name="source"/>.</summary>
     public PooledCopy(List<T> source)
     {
         Length = source.Count;
-        items = Length == 0 ? [] : ArrayPool<T>.Shared.Rent(Length);
-        CollectionsMarshal.AsSpan(source).CopyTo(items);
+        var span = CollectionsMarshal.AsSpan(source);
+        if (Length <= Inline)
+        {
+            span.CopyTo(few);
+        }
+        else
+        {
+            rented = ArrayPool<T>.Shared.Rent(Length);
+            span.CopyTo(rented);
+        }
     }
 
     /// <summary>How many items were copied.</summary>
     public int Length { get; }
 
     /// <summary>The item at <paramref name="index"/>.</summary>
-    public T this[int index] => items[index];
+    public readonly T this[int index] => rented is null ? few[index] : rented[index];
 
-    /// <summary>Clears the copy and returns the array.</summary>
+    /// <summary>Clears the copy and returns a rented array.</summary>
     public void Dispose()
     {
-        if (items.Length > 0)
-            ArrayPool<T>.Shared.Return(items, clearArray: true);
+        if (rented is not null)
+            ArrayPool<T>.Shared.Return(rented, clearArray: true);
+        else
+            ((Span<T>)few).Clear();
+    }
+
+    [InlineArray(Inline)]
+    private struct Few
+    {
+        private T item;
     }
 }

@@ -157,6 +157,9 @@ public sealed class Transform
         GameObject.RefreshActiveInHierarchy();
     }
 
+    /// <summary>Makes room for <paramref name="count"/> children in all, so attaching many one after the other grows the list once.</summary>
+    public void ReserveChildren(int count) => (children ??= new List<Transform>(count)).EnsureCapacity(count);
+
     /// <summary>Turns a point from this transform's local space into world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, World);
 

@@ -53,6 +53,19 @@ public sealed class CameraTests
         AssertNear(world, camera.ViewportToWorldPoint(camera.WorldToViewportPoint(world)));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(58f, 0f)]
+    [InlineData(30f, 45f)]
+    public void A_points_height_on_screen_alone_is_its_screen_points_height_bit_for_bit(float pitch, float yaw)
+    {
+        // Labels lay themselves out from the height alone; it must not drift from the full point they are drawn at.
+        var camera = NewCamera(new Vector3(1f, 8f, -4f), pitch, size: 6f, yaw);
+
+        foreach (var world in new[] { new Vector3(0.7f, 0.3f, 3.2f), new Vector3(-2.25f, 1.1f, 7.9f), new Vector3(3.3f, -0.4f, 0.15f) })
+            Assert.Equal(camera.WorldToScreenPoint(world).Y, camera.WorldToScreenY(world));
+    }
+
     [Fact]
     public void The_viewport_centre_at_a_depth_lies_straight_ahead_of_the_camera()
     {

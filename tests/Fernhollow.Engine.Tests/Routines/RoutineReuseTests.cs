@@ -46,16 +46,21 @@ public class RoutineReuseTests
         protected internal override void Recycle() => Recycled++;
     }
 
-    [Fact]
-    public void AStaleHandleNeverActsOnTheRoutineThatReusesItsRecord()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStaleHandleNeverActsOnTheRoutineThatReusesItsRecord(bool stoppedEarly)
     {
         var host = new HeadlessHost(seed: 1);
         var runner = host.Services.Routines;
         var log = new List<string>();
-        var first = runner.Start(Frames(log, "a", 1));
+        var first = runner.Start(Frames(log, "a", stoppedEarly ? 5 : 1));
+        if (stoppedEarly)
+            first.Stop();
+
         host.Step();
         Assert.True(first.IsDone);
-        Assert.True(first.Completed);
+        Assert.Equal(!stoppedEarly, first.Completed);
         Assert.Equal(1, runner.FreeCount);
 
         var second = runner.Start(Frames(log, "b", 3));
@@ -70,7 +75,7 @@ public class RoutineReuseTests
         Assert.Contains("no longer known", Assert.Throws<InvalidOperationException>(() => first.Completed).Message);
 
         host.Step(2);
-        Assert.Equal(new[] { "a-end", "waited-for-a@2" }, log);
+        Assert.Equal(stoppedEarly ? ["waited-for-a@2"] : new[] { "a-end", "waited-for-a@2" }, log);
         Assert.True(waiter.Completed);
         host.Step(2);
         Assert.Equal("b-end", log[^1]);

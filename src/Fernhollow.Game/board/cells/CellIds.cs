@@ -13,7 +13,8 @@ public static class CellIds
     {
         var counter = Counters.GetOrCreate(() => new Counter());
         counter.Value++;
-        var bytes = new byte[16];
+        Span<byte> bytes = stackalloc byte[16];
+        bytes.Clear();
         BitConverter.TryWriteBytes(bytes, counter.Value);
         return new Guid(bytes);
     }

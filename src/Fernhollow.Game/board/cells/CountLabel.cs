@@ -65,9 +65,9 @@ public sealed class CountLabel : Component
         text.ScreenOffset = Vector2.Zero;
         if (Camera.Main is not { } camera)
             return;
-        var baseY = camera.WorldToScreenPoint(squareBase).Y;
-        var rise = camera.WorldToScreenPoint(Transform.Position).Y - baseY;
-        var room = camera.WorldToScreenPoint(squareBehind).Y - baseY - (text.FontSize + (2f * text.OutlineWidth));
+        var baseY = camera.WorldToScreenY(squareBase);
+        var rise = camera.WorldToScreenY(Transform.Position) - baseY;
+        var room = camera.WorldToScreenY(squareBehind) - baseY - (text.FontSize + (2f * text.OutlineWidth));
         if (rise > room)
             text.ScreenOffset = new Vector2(0f, -Math.Min(rise - room, Math.Max(rise, 0f)));
     }

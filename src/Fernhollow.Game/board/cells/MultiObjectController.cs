@@ -179,7 +179,7 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
         StackUpGroupCount = 0;
         rowIndex = -1;
         ColumnIndex = -1;
-        ObjectStackUpControllerStack = new Stack<ObjectStackUpController>();
+        ObjectStackUpControllerStack.Clear();
         IsInitializeStackUpControllerDone = false;
         IsMoveUpCompleted = false;
         isMovingReplaced = false;

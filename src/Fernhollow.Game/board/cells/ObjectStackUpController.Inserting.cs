@@ -46,6 +46,7 @@ public partial class ObjectStackUpController
         }
 
         yield return Wait.Until(insertedLanded ??= () => AllLanded(insertedBlocks), "inserted blocks to land");
+        Transform.ReserveChildren(Transform.Children.Count + inserted.Count);
         FinishInsertion(inserted);
     }
 
@@ -73,11 +74,13 @@ public partial class ObjectStackUpController
         if (inserted.Count > 0)
         {
             var carrier = inserted[^1];
+            carrier.Transform.ReserveChildren(inserted.Count - 1);
             for (var i = 0; i < inserted.Count - 1; i++)
                 inserted[i].Transform.SetParent(carrier.Transform);
             yield return RecycledTweens.JumpTo(carrier.Transform, target, 0.5f, 1, duration, Ease.InOutQuad).Wait;
         }
 
+        Transform.ReserveChildren(Transform.Children.Count + inserted.Count);
         for (var i = 0; i < inserted.Count; i++)
         {
             inserted[i].Transform.SetParent(Transform);

@@ -95,12 +95,13 @@ public sealed partial class StackSlotSequenceController
     /// </summary>
     public IEnumerator AnimateObject(Transform obj, float duration)
     {
+        // PERF: one after the other by their delays, on recycled tweens, instead of a sequence of three new ones.
         var raised = obj.Position + new Vector3(0f, 2f, 0f);
-        var sequence = Tweens.Sequence()
-            .Append(obj.MoveTo(raised, duration / 6f).SetEase(Ease.OutQuad))
-            .Append(obj.ScaleTo(1.5f, duration / 6f).SetEase(Ease.OutQuad))
-            .Append(obj.ScaleTo(1f, duration / 12f).SetEase(Ease.InQuad));
-        yield return sequence;
+        var rise = duration / 6f;
+        var swell = duration / 6f;
+        RecycledTweens.MoveTo(obj, raised, rise, Ease.OutQuad);
+        RecycledTweens.ScaleTo(obj, new Vector3(1.5f), swell, Ease.OutQuad, delay: rise);
+        yield return RecycledTweens.ScaleTo(obj, Vector3.One, duration / 12f, Ease.InQuad, delay: rise + swell).Wait;
     }
 
     /// <summary>Routine: shakes the cell that found no partner, with the authored shake settings.</summary>

@@ -50,9 +50,15 @@ public static class ColorBlindMode
 
         public void Add(Action<bool> handler) => handlers.Add(handler);
 
+        // A label leaves with the very delegate it came with, so references are compared first, from the end; a
+        // handler made anew from the same method is still found by value.
         public void Remove(Action<bool> handler)
         {
-            var index = handlers.LastIndexOf(handler);
+            var index = handlers.Count - 1;
+            while (index >= 0 && !ReferenceEquals(handlers[index], handler))
+                index--;
+            if (index < 0)
+                index = handlers.LastIndexOf(handler);
             if (index >= 0)
                 handlers.RemoveAt(index);
         }
