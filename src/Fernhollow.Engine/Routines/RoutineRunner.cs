@@ -99,6 +99,10 @@ public sealed class RoutineRunner
         running.Clear();
         snapshot.Clear();
         Recycle();
+        foreach (var run in free)
+            run.Forget();
+        foreach (var run in ended)
+            run.Forget();
         stepTime = null;
         WatchdogSeconds = DefaultWatchdogSeconds;
         Stuck = null;
