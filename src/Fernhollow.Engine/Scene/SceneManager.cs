@@ -156,8 +156,22 @@ public sealed class SceneManager
     internal void Unregister(GameObject go)
     {
         Revision++;
-        objects.Remove(go);
+        // PERF: the object leaving is most often one made lately (an effect, a label), so the search runs from the end
+        // and compares references only.
+        RemoveObject(go);
         ObjectDestroyed?.Invoke(go);
+    }
+
+    private void RemoveObject(GameObject go)
+    {
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(objects[i], go))
+            {
+                objects.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     internal void Track(Component c)
