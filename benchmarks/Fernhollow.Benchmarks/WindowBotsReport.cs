@@ -51,7 +51,7 @@ internal static class WindowBotsReport
         }
 
         var (bytes, loads, made) = Play(content, levels, warmup, frames, null);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window bots, levels {levels}: {frames} frames after {warmup}, {bytes / frames:N0} bytes per frame, {loads} scene loads counted, blocks/groups/cells made new (not carried in) by the last scene's pools in the counted frames: {made}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window bots, levels {levels}: {frames} frames after {warmup}, {bytes / frames:N0} bytes per frame, {loads} scene loads counted, blocks/groups/cells made by the last scene's pools in the counted frames: {made}"));
         return 0;
     }
 
@@ -96,10 +96,8 @@ internal static class WindowBotsReport
     }
 
     private static (int Blocks, int Groups, int Cells) Made() => ObjectPoolingManager.Instance is { } pools
-        ? (New(pools.StandardBaseObjectControllerPool), New(pools.StandardStackUpControllerPool), New(pools.MultiOjectControllerPool))
+        ? (pools.StandardBaseObjectControllerPool.CountCreated, pools.StandardStackUpControllerPool.CountCreated, pools.MultiOjectControllerPool.CountCreated)
         : (0, 0, 0);
-
-    private static int New<T>(ComponentPool<T> pool) where T : Fernhollow.Engine.Scene.Component => pool.CountCreated - pool.CountCarriedIn;
 
     private static string Text(IReadOnlyList<string> args, string name, string fallback)
     {

@@ -167,8 +167,12 @@ public static class JitWarmup
                 return;
             try
             {
+                // Written beside and moved into place, so shards started together on one machine never leave a list
+                // made of two runs' halves.
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-                File.WriteAllLines(file, Lines(assemblies, snapshot));
+                var written = file + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+                File.WriteAllLines(written, Lines(assemblies, snapshot));
+                File.Move(written, file, overwrite: true);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -2,6 +2,7 @@ using Fernhollow.Engine.Audio;
 using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Randomness;
+using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Storage;
@@ -107,24 +108,26 @@ public sealed class EngineServices
 
     /// <summary>
     /// Makes this set, and the calling thread, as they would be after <c>new EngineServices(seed)</c>: the scene
-    /// emptied (objects destroyed, scenes forgotten), routines and tweens stopped, the clock at its first frame, the
+    /// emptied (objects dropped untold, scenes forgotten), routines and tweens stopped, the clock at its first frame, the
     /// shared random source reseeded, input, the pointer's interface state, every per-game slot, preferences and files
     /// emptied (in memory), the calendar clock back at its default. The host's devices (audio, haptics, log sinks,
-    /// text measure, browser, navigation bar inset) stay as installed; clear what they remember yourself. Only
-    /// <paramref name="keep"/> (an inactive root, see <see cref="SceneManager.Reset"/>) stays in the scene.
+    /// text measure, browser, navigation bar inset) stay as installed; clear what they remember yourself.
     /// </summary>
-    /// <exception cref="InvalidOperationException">Tearing the game down left something alive (a callback made
-    /// objects, routines or tweens after its stop); this set cannot be reused and a new one must be made.</exception>
-    public void Reset(int seed, GameObject? keep = null)
+    /// <exception cref="InvalidOperationException">Tearing the game down left something running (a kill callback
+    /// started routines or tweens); this set cannot be reused and a new one must be made.</exception>
+    public void Reset(int seed)
     {
         MakeCurrent();
-        var clean = Scene.Reset(keep);
-        clean &= Tweens.Reset();
+
+        // Tweens and routines stop while the last game's objects still stand, so a kill callback meets its own game.
+        var clean = Tweens.Reset();
         Routines.Reset();
-        clean &= Tweens.ActiveCount == 0;
-        if (!clean)
-            throw new InvalidOperationException("The game could not be torn down: something it stopped made new objects, routines or tweens.");
+        clean &= Tweens.ActiveCount == 0 && Routines.Count == 0;
+        Scene.Reset();
+        LiveSets.Forget(Scene);
         UiEventSystem.Forget(Scene);
+        if (!clean)
+            throw new InvalidOperationException("The game could not be torn down: something it stopped started new routines or tweens.");
         Clock.Reset();
         Input.Reset();
         Slots.Clear();

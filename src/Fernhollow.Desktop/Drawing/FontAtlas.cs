@@ -105,6 +105,9 @@ internal sealed class FontAtlas
         }
 
         font.Texture = UploadTexture(pixels);
+
+        // The graphics card and the glyphs' pictures hold copies now; another upload makes the pixels again.
+        texturePixels = null;
         if (font.Texture.Id == 0)
         {
             Raylib.UnloadFont(font);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernhollow.Engine.Rendering;
 using Raylib_cs;
+using Color = Fernhollow.Engine.Rendering.Color;
 
 namespace Fernhollow.Desktop.Drawing;
 
@@ -10,7 +11,9 @@ namespace Fernhollow.Desktop.Drawing;
 /// while no opaque shape and not the camera moved or changed.
 /// </summary>
 // PERF: a resting board is the same triangles frame after frame; sorting the shapes and painting their triangles was
-// about a third of a full board's frame on the processor, and the bare loop's static meshes skip it too.
+// about a third of a full board's frame on the processor, and the bare loop's static meshes skip it too. Telling that
+// the board rests compares each shape with what it was painted from (0.21-0.27 ms of a full board's frame): placing
+// every shape and summing up its matrix, as this did first, took 0.55 ms.
 internal sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly SolidChunks solids;
@@ -18,7 +21,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly SolidPainter seeThroughPainter;
     private readonly DepthSortedList opaque = new(nearFirst: true);
     private readonly DepthSortedList seeThrough = new(nearFirst: false);
-    private int keptSolids;
+    // Shapes at least this opaque are drawn with the solids, writing depth.
+    private const float SolidOpacity = 0.999f;
+
+    private KeptSolid[] keptShapes = new KeptSolid[256];
+    private int keptCount;
+    private Vector3 keptEye;
+    private Vector3 keptForward;
     private bool hasKeptSolids;
 
     /// <summary>Creates the drawer; needs an open window.</summary>
@@ -64,32 +73,34 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
-        opaque.Clear();
         seeThrough.Clear();
-        var fingerprint = new HashCode();
-        fingerprint.Add(eye);
-        fingerprint.Add(forward);
+        var unchanged = hasKeptSolids && eye == keptEye && forward == keptForward;
+        var solidCount = 0;
         var shapes = list.Shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
             if (!shape.IsDrawn)
                 continue;
-            var world = Matrix4x4.CreateScale(shape.Size) * shape.Transform.WorldMatrix;
-            var solid = shape.Color.A >= 0.999f;
-            (solid ? opaque : seeThrough).Add(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color);
-            if (solid)
-            {
-                fingerprint.Add(shape.Shape);
-                fingerprint.Add(world);
-                fingerprint.Add(shape.Color);
-            }
-
             ShapesDrawn++;
             PrismsDrawn += shape.Shape == ShapeKind.HexPrism ? 1 : 0;
+            var color = shape.Color;
+            if (color.A < SolidOpacity)
+            {
+                var world = Matrix4x4.CreateScale(shape.Size) * shape.Transform.WorldMatrix;
+                seeThrough.Add(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, color);
+                continue;
+            }
+
+            unchanged = unchanged && solidCount < keptCount && keptShapes[solidCount].Matches(shape, color);
+            solidCount++;
         }
 
-        DrawSolids(fingerprint.ToHashCode());
+        if (unchanged && solidCount == keptCount)
+            solids.DrawAgain();
+        else
+            PaintSolids(shapes, eye, forward);
+
         var bursts = list.Bursts;
         for (var i = 0; i < bursts.Count; i++)
         {
@@ -128,14 +139,23 @@ internal sealed unsafe class SceneDrawer : IDisposable
         seeThroughBatch.Dispose();
     }
 
-    // The opaque shapes near to far (so the depth test rejects hidden fragments before they are shaded), or the kept
-    // triangles when the shapes and the camera are as they were when those were painted.
-    private void DrawSolids(int fingerprint)
+    // The opaque shapes near to far (so the depth test rejects hidden fragments before they are shaded), kept with
+    // what they were painted from, so a later frame can tell they are unchanged without painting them again.
+    private void PaintSolids(IReadOnlyList<ShapeRenderer> shapes, Vector3 eye, Vector3 forward)
     {
-        if (hasKeptSolids && fingerprint == keptSolids)
+        opaque.Clear();
+        keptCount = 0;
+        for (var i = 0; i < shapes.Count; i++)
         {
-            solids.DrawAgain();
-            return;
+            var shape = shapes[i];
+            if (!shape.IsDrawn || shape.Color.A < SolidOpacity)
+                continue;
+            var placed = shape.Transform.WorldMatrix;
+            var world = Matrix4x4.CreateScale(shape.Size) * placed;
+            opaque.Add(Vector3.Dot(world.Translation - eye, forward), shape.Shape, world, shape.Color);
+            if (keptCount == keptShapes.Length)
+                Array.Resize(ref keptShapes, keptCount * 2);
+            keptShapes[keptCount++] = new KeptSolid(placed, shape.Size, shape.Color, shape.Shape);
         }
 
         opaque.Sort();
@@ -147,7 +167,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
 
         hasKeptSolids = solids.End();
+        keptEye = eye;
+        keptForward = forward;
         SolidRebuilds++;
-        keptSolids = fingerprint;
+    }
+
+    // What an opaque shape was painted from: its object's placement, size, colour and kind.
+    private readonly record struct KeptSolid(Matrix4x4 Placed, Vector3 Size, Color Color, ShapeKind Kind)
+    {
+        public bool Matches(ShapeRenderer shape, Color color) =>
+            Kind == shape.Shape && Color == color && Size == shape.Size && Placed == shape.Transform.WorldMatrix;
     }
 }

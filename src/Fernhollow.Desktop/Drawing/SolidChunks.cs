@@ -14,11 +14,13 @@ namespace Fernhollow.Desktop.Drawing;
 // sends everything at once makes the two wait for each other: on the full 8 × 10 board about 3 ms of corners, then
 // 3-4 ms of pixels. Handed over a piece at a time, the backdrop's and each chunk's pixels are filled while the next
 // chunk's corners are transformed. The picture is the same: the same triangles in the same order against the same
-// depth buffer.
+// depth buffer. Chunks are large (the full board makes two): every hand-over is a batch of work all the rasteriser's
+// threads must finish together, and on a busy machine chunks of 800-3,000 triangles lost more waiting for a thread
+// than they won.
 internal sealed class SolidChunks : IDisposable
 {
     /// <summary>Triangles in a chunk, when chunks are handed over one by one.</summary>
-    public const int ChunkTriangles = 3_000;
+    public const int ChunkTriangles = 6_500;
 
     // Room in a chunk's buffers for the chunk and one more shape begun before it was full.
     private const int ChunkVertexCapacity = 4 * ChunkTriangles;

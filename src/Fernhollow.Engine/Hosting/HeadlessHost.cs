@@ -1,4 +1,3 @@
-using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Storage;
 
 namespace Fernhollow.Engine.Hosting;
@@ -25,10 +24,9 @@ public sealed class HeadlessHost
 
     /// <summary>
     /// Makes this host's game as a new host's made with <paramref name="seed"/> (see <see cref="EngineServices.Reset"/>)
-    /// and installs it on the calling thread, so one host can play game after game without building its services again;
-    /// <paramref name="keep"/>, an inactive root, stays in the scene for the next game to take up.
+    /// and installs it on the calling thread, so one host can play game after game without building its services again.
     /// </summary>
-    public void Reset(int seed, GameObject? keep = null) => Services.Reset(seed, keep);
+    public void Reset(int seed) => Services.Reset(seed);
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void Step(int frames = 1)

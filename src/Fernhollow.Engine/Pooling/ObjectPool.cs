@@ -114,14 +114,6 @@ public sealed class ObjectPool<T>
             action(item);
     }
 
-    /// <summary>Hands every free item over to the caller, which takes care of it from then on; the pool keeps none.</summary>
-    public T[] TakeAllFree()
-    {
-        var items = free.ToArray();
-        free.Clear();
-        return items;
-    }
-
     /// <summary>Destroys every free item; items in use stay in use.</summary>
     public void Clear()
     {

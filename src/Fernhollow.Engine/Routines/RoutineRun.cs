@@ -78,6 +78,13 @@ internal sealed class RoutineRun : WaitInstruction
         stuckReported = false;
     }
 
+    /// <summary>Lets go of the owner and the wait of an ended run, so a record kept through a game's reset holds nothing of that game.</summary>
+    internal void Forget()
+    {
+        Owner = null;
+        current = null;
+    }
+
     /// <summary>Stops the routine; it will not resume.</summary>
     public void Stop()
     {

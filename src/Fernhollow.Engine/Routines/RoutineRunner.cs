@@ -99,6 +99,10 @@ public sealed class RoutineRunner
         running.Clear();
         snapshot.Clear();
         Recycle();
+        foreach (var run in free)
+            run.Forget();
+        foreach (var run in ended)
+            run.Forget();
         stepTime = null;
         WatchdogSeconds = DefaultWatchdogSeconds;
         Stuck = null;
@@ -144,9 +148,19 @@ public sealed class RoutineRunner
         return waits;
     }
 
+    // PERF: the routine that ends is most often one begun lately (a step of a motion), so the search runs from the end
+    // and compares references only.
     internal void Forget(RoutineRun routine)
     {
-        running.Remove(routine);
+        for (var i = running.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(running[i], routine))
+            {
+                running.RemoveAt(i);
+                break;
+            }
+        }
+
         ended.Add(routine);
     }
 

@@ -138,6 +138,15 @@ public sealed class GameObject
         Scene.Unregister(this);
     }
 
+    /// <summary>Marks the object destroyed and its components gone without telling them (see <see cref="SceneManager.Reset"/>).</summary>
+    internal void Drop()
+    {
+        IsDestroyed = true;
+        ActiveInHierarchy = false;
+        foreach (var c in components)
+            c.Live = false;
+    }
+
     internal void RefreshActiveInHierarchy()
     {
         if (IsDestroyed)

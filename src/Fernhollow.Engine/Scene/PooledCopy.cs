@@ -23,7 +23,9 @@ internal struct PooledCopy<T> : IDisposable
         var span = CollectionsMarshal.AsSpan(source);
         if (Length <= Inline)
         {
-            span.CopyTo(few);
+            // One by one: the copy lives on the stack, so these stores need none of a bulk copy's heap bookkeeping.
+            for (var i = 0; i < span.Length; i++)
+                few[i] = span[i];
         }
         else
         {

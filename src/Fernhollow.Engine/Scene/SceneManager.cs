@@ -15,7 +15,6 @@ public sealed class SceneManager
     private readonly ComponentList lateUpdating = new();
     private readonly Dictionary<int, Action> builders = new();
     private int? pendingLoad;
-    private bool tearingDown;
 
     /// <summary>The index of the scene loaded last, or -1 before the first load.</summary>
     public int ActiveSceneIndex { get; private set; } = -1;
@@ -61,36 +60,20 @@ public sealed class SceneManager
     }
 
     /// <summary>
-    /// Destroys every object, those that survive scene loads too, and forgets the registered scenes, the pending load
-    /// and the load count, so the manager is as a new one; listeners of its events stay. Only <paramref name="keep"/>,
-    /// an inactive root, stays with its children (for a new game to take up: nothing in it is live). False when
-    /// destroying made new objects that outlived the teardown (the manager is then not as new and should be replaced).
+    /// Drops every object, those that survive scene loads too, and forgets the registered scenes, the pending load
+    /// and the load count, so the manager is as a new one; listeners of its events stay. Dropped objects count as
+    /// destroyed but are not told (no OnDisable or OnDestroy runs): the game they belonged to is over and nothing of it
+    /// may run again, as when a new game is made instead.
     /// </summary>
-    public bool Reset(GameObject? keep = null)
+    public void Reset()
     {
-        if (keep is not null && (keep.IsDestroyed || keep.ActiveInHierarchy || keep.Transform.Parent is not null))
-            throw new ArgumentException("Only an inactive root object can be kept through a reset.", nameof(keep));
         pendingLoad = null;
-        tearingDown = true;
-        try
-        {
-            // Destroying a root takes its children along; objects made meanwhile are at the end and are reached too.
-            for (var i = 0; i < objects.Count; i++)
-            {
-                var go = objects[i];
-                if (!go.IsDestroyed && go.Transform.Parent is null && !ReferenceEquals(go, keep))
-                    go.Destroy();
-            }
-        }
-        finally
-        {
-            tearingDown = false;
-        }
 
-        objects.RemoveAll(static go => go.IsDestroyed);
-        var clean = true;
+        // PERF: one pass over the list; destroying each object in turn (its components told, its parent's list and
+        // the tweens searched) cost more than making a new game.
         foreach (var go in objects)
-            clean &= IsUnder(go, keep);
+            go.Drop();
+        objects.Clear();
         Revision++;
         live.Clear();
         updating.Clear();
@@ -98,7 +81,6 @@ public sealed class SceneManager
         builders.Clear();
         ActiveSceneIndex = -1;
         LoadCount = 0;
-        return clean;
     }
 
     /// <summary>Asks for scene <paramref name="index"/> to load at the start of the next frame, as a background load would.</summary>
@@ -171,23 +153,25 @@ public sealed class SceneManager
 
     internal void ComponentAdded() => Revision++;
 
-    private static bool IsUnder(GameObject go, GameObject? root)
-    {
-        if (root is null)
-            return false;
-        var t = go.Transform;
-        while (t.Parent is not null)
-            t = t.Parent;
-        return ReferenceEquals(t.GameObject, root);
-    }
-
     internal void Unregister(GameObject go)
     {
         Revision++;
-        // PERF: a teardown empties the whole list at its end instead of searching it once per object.
-        if (!tearingDown)
-            objects.Remove(go);
+        // PERF: the object leaving is most often one made lately (an effect, a label), so the search runs from the end
+        // and compares references only.
+        RemoveObject(go);
         ObjectDestroyed?.Invoke(go);
+    }
+
+    private void RemoveObject(GameObject go)
+    {
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(objects[i], go))
+            {
+                objects.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     internal void Track(Component c)

@@ -208,8 +208,8 @@ public sealed class Transform
         rotationDirty = true;
         if (children is null)
             return;
-        foreach (var child in children)
-            child.MarkDirty();
+        for (var i = 0; i < children.Count; i++)
+            children[i].MarkDirty();
     }
 
     // Scale, then rotation, then translation, written out instead of multiplying three matrices: the scale multiplies

@@ -49,6 +49,7 @@ public sealed class JumpTween : Tween
             return;
         transform = null;
         Target = null;
+        DropCallbacks();
         Engine.FreeJumps.Push(this);
     }
 

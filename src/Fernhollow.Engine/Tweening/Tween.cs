@@ -226,6 +226,21 @@ public abstract class Tween : WaitInstruction
     {
     }
 
+    /// <summary>
+    /// Lets go of the callbacks and id of a killed tween on its way back to its pool: nothing calls them before the
+    /// tween is used again, and a pool kept from one game to the next must not hold the game before.
+    /// </summary>
+    private protected void DropCallbacks()
+    {
+        Id = null;
+        CustomEase = null;
+        StartCallback = null;
+        UpdateCallback = null;
+        StepCompleteCallback = null;
+        CompleteCallback = null;
+        KillCallback = null;
+    }
+
     /// <summary>Makes a recycled tween new again, as if just created with <paramref name="duration"/> and <paramref name="ease"/>, and starts it.</summary>
     private protected void Reuse(float duration, Ease ease)
     {

@@ -114,6 +114,7 @@ public sealed class Tweener<T> : Tween
             return;
         owner = null;
         Target = null;
+        DropCallbacks();
         pool.Push(this);
     }
 

@@ -3,7 +3,6 @@ using Fernhollow.Engine.Randomness;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Engine.Timing;
-using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Shell;
@@ -126,13 +125,7 @@ public sealed class SimulatorManager : Component
         }
 
         currentUser = Users[Globals.UserIterator];
-        (ReloadScene ?? Setup.ReloadScene ?? Reload)();
-    }
-
-    private static void Reload()
-    {
-        BoardPoolWarming.KeepThroughReload();
-        EngineServices.Current.Scene.LoadSceneAsync(GameSceneIndex);
+        (ReloadScene ?? Setup.ReloadScene ?? (() => EngineServices.Current.Scene.LoadSceneAsync(GameSceneIndex)))();
     }
 
     /// <inheritdoc />

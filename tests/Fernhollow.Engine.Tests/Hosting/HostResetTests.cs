@@ -24,6 +24,7 @@ public sealed class HostResetTests
             $"start: frame {services.Clock.FrameCount}, time {services.Clock.Time}, scale {services.Clock.TimeScale}, objects {services.Scene.Objects.Count}",
             $"slot {(Notes.Get() is null ? "empty" : "kept")}, pref {services.Preferences.GetInt("plays", -1)}, file {services.Files.Exists("save.txt")}",
             $"routines {services.Routines.Count}, tweens {services.Tweens.ActiveCount}, loads {services.Scene.LoadCount}, scene {services.Scene.ActiveSceneIndex}",
+            $"canvases {Canvas.LiveIn(services.Scene).Count}",
         };
         Notes.Set(trace);
         services.Preferences.SetInt("plays", services.Preferences.GetInt("plays") + 1);

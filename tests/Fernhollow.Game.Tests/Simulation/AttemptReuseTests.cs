@@ -31,7 +31,7 @@ public sealed class AttemptReuseTests
         { [[2, 0, 1], [0, 1, 1], [3, 0, 2]], [1, 1, 2] },
         { [[0, 1, 1], [2, 1, 1]], [3, 0, 1] },
 
-        // Cells come back from boosters (the armed booster's cell, the hidden center stack) and from other boards.
+        // Boosters arm, hide the center stack and throw their own cells on the earlier attempts.
         { [[22, 0, 1], [22, 0, 2], [22, 0, 3]], [23, 0, 1] },
     };
 
@@ -48,7 +48,6 @@ public sealed class AttemptReuseTests
         var again = reused.Run(target);
 
         Assert.Equal(1, reused.GamesBuilt);
-        Assert.True(reused.ItemsCarriedIn > 0, "the reused game took none of the last game's blocks, groups or cells");
         Assert.Null(fresh.Problem);
         Assert.NotNull(fresh.Row);
         Assert.Equal(fresh.Row, again.Row);

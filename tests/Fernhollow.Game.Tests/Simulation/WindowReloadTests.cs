@@ -9,9 +9,9 @@ using Fernhollow.Game.Simulation;
 namespace Fernhollow.Game.Tests.Simulation;
 
 /// <summary>
-/// Bots playing in the window warm the board's pools for each level and keep the free blocks, groups and cells through
-/// the scene reload between attempts. The next board must show only itself: no block of the old level, none that
-/// still wears its last colour, count or label.
+/// Bots playing in the window warm the board's pools for each level, again after every scene reload between attempts.
+/// Each board must show only itself: no block of the old level, no warmed block out of place, none that still wears
+/// its last colour, count or label.
 /// </summary>
 public sealed class WindowReloadTests
 {
@@ -27,26 +27,22 @@ public sealed class WindowReloadTests
         Globals.Output = new MemorySimulationOutput();
         SimulationScene.Start(new SimulationSetup { Users = [new User { name = "goals", Goals = 1f }], StartLevel = firstLevel, EndLevel = lastLevel, TestLoopCount = attempts, Seed = 11 });
 
-        var carried = 0;
         for (var load = 2; load <= 3; load++)
         {
             Assert.True(host.StepUntil(() => host.Services.Scene.LoadCount == load && BotController.Instance is { Throws: > 0 }, 60_000), $"scene load {load} never reached its first throw");
             var pools = ObjectPoolingManager.Instance!;
-            carried += pools.ItemsCarriedIn;
+            Assert.True(pools.StandardBaseObjectControllerPool.CountInactive > 0, "the pools were not warmed for the level");
             AssertOnlyThisBoard(host.Services.Scene, pools);
         }
-
-        Assert.True(carried > 0, "no block, group or cell was kept through the reloads");
     }
 
     private static void AssertOnlyThisBoard(SceneManager scene, ObjectPoolingManager pools)
     {
-        Assert.DoesNotContain(scene.Objects, o => o.Name == "KeptPoolItems" && !o.IsDestroyed);
         var blocks = scene.Objects.Where(o => !o.IsDestroyed).Select(o => o.GetComponent<SphereObjectController>()).OfType<SphereObjectController>().ToList();
         var pool = pools.StandardBaseObjectControllerPool;
 
-        // Every block alive is this scene's pool's: in use on the board, free in the pool, or kept and not yet needed.
-        Assert.Equal(pool.CountActive + pool.CountInactive + pool.CountKeptWaiting, blocks.Count);
+        // Every block alive is this scene's pool's: in use on the board or free in the pool.
+        Assert.Equal(pool.CountActive + pool.CountInactive, blocks.Count);
         foreach (var block in blocks.Where(b => b.GameObject.ActiveInHierarchy))
         {
             var group = block.Transform.Parent?.GameObject.GetComponent<ObjectStackUpController>();

@@ -44,14 +44,6 @@ public class BaseObjectController : Component
             m_pool.Release(this);
     }
 
-    /// <summary>
-    /// Makes a piece that an earlier game's pool put away look as a new one of this game would, for what taking it
-    /// from the pool leaves alone; only pieces whose pools hand items on need to.
-    /// </summary>
-    protected internal virtual void CarryIntoNewGame()
-    {
-    }
-
     /// <summary>Resets the piece when its pool hands it out again.</summary>
     protected internal virtual void OnTakenFromPool()
     {

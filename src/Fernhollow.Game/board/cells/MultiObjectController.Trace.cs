@@ -13,8 +13,6 @@ public partial class MultiObjectController
     private const float TraceThickness = 0.01f;
     private const float TraceOpacity = 0.55f;
 
-    private static readonly Color DefaultTraceColor = Color.White.WithAlpha(TraceOpacity);
-
     /// <summary>The marker shown under a dragged center stack.</summary>
     public GameObject? targetTrace;
 
@@ -22,7 +20,7 @@ public partial class MultiObjectController
     public ShapeRenderer? traceSpriteRenderer;
 
     /// <summary>Colour of the marker when the pile is empty.</summary>
-    public Color traceColor = DefaultTraceColor;
+    public Color traceColor = Color.White.WithAlpha(TraceOpacity);
 
     /// <summary>Shows the trace marker of a picked-up center stack in its top colour.</summary>
     public virtual void OnGetMouseButtonDown()

@@ -54,22 +54,17 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
     /// <summary>The count label floating above the top group.</summary>
     public CountLabel? stackedCountLabel;
 
-    private static readonly Vector3 DefaultLabelPositionOffset = new(0f, 0.08f, 0f);
-    private const int DefaultTutorialLevel = 6;
-    private const int DefaultShufflerLevel = 8;
-    private const int DefaultCenterChangerLevel = 12;
-
     /// <summary>Offset of the count label from the top block.</summary>
-    public Vector3 labelPositionOffset = DefaultLabelPositionOffset;
+    public Vector3 labelPositionOffset = new(0f, 0.08f, 0f);
 
     /// <summary>Level number of the first feature introduction, read by the composition rules.</summary>
-    public int tutorialLevel = DefaultTutorialLevel;
+    public int tutorialLevel = 6;
 
     /// <summary>Unlock level of the shuffler, read by the composition rules.</summary>
-    public int shufflerLevel = DefaultShufflerLevel;
+    public int shufflerLevel = 8;
 
     /// <summary>Unlock level of the center changer, read by the composition rules.</summary>
-    public int centerChangerLevel = DefaultCenterChangerLevel;
+    public int centerChangerLevel = 12;
 
     /// <summary>The cached parameter tree.</summary>
     public GameParameterDatas? gameParameterDatas;
@@ -197,32 +192,14 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
     }
 
     /// <inheritdoc />
-    protected override void Awake() => ReadGameSettings();
-
-    /// <summary>
-    /// Makes a cell that an earlier game's pool put away look as a new cell of this game would: a new identifier,
-    /// this game's tuning and tutorial levels, and a new cell's values for what taking it from the pool leaves alone.
-    /// Its count label and trace stay (made once, on first use, and shown afresh).
-    /// </summary>
-    internal void CarryIntoNewGame()
-    {
-        ID = CellIds.Next();
-        ReadGameSettings();
-        rowIndex = -1;
-        columnIndex = -1;
-        previousColumnIndex = -1;
-        entityType = default;
-        labelPositionOffset = DefaultLabelPositionOffset;
-        traceColor = DefaultTraceColor;
-    }
-
-    /// <summary>Reads the current game's tuning and tutorial levels (the defaults while none are installed), as a new cell does when it wakes.</summary>
-    private void ReadGameSettings()
+    protected override void Awake()
     {
         gameParameterDatas = GameParameterManager.instance?.currentGameParameters.gameParameterDatas;
         var levels = CellTutorialLevels.Current;
-        tutorialLevel = levels?.TutorialLevel ?? DefaultTutorialLevel;
-        shufflerLevel = levels?.ShufflerLevel ?? DefaultShufflerLevel;
-        centerChangerLevel = levels?.CenterChangerLevel ?? DefaultCenterChangerLevel;
+        if (levels is null)
+            return;
+        tutorialLevel = levels.TutorialLevel;
+        shufflerLevel = levels.ShufflerLevel;
+        centerChangerLevel = levels.CenterChangerLevel;
     }
 }

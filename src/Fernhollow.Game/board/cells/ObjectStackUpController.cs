@@ -77,18 +77,5 @@ public partial class ObjectStackUpController : Component
     }
 
     /// <inheritdoc />
-    protected override void Awake() => ReadGameSettings();
-
-    /// <summary>
-    /// Makes a group that an earlier game's pool put away look as a new group of this game would: this game's
-    /// animation switch, and a new group's colour and stacking step, which taking it from the pool leaves alone.
-    /// </summary>
-    internal void CarryIntoNewGame()
-    {
-        ReadGameSettings();
-        ItemType = default;
-        stackedUpVector = new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
-    }
-
-    private void ReadGameSettings() => hasEnhancedAnimation = BoardSettings.HasFixedAnimation;
+    protected override void Awake() => hasEnhancedAnimation = BoardSettings.HasFixedAnimation;
 }

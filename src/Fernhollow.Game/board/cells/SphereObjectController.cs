@@ -65,9 +65,6 @@ public class SphereObjectController : BaseObjectController
         stackedCountLabel?.Hide();
     }
 
-    /// <summary>A new block's record (colour, value, angle); its shape and label stay as made.</summary>
-    protected internal override void CarryIntoNewGame() => baseObject = new Sphere();
-
     /// <inheritdoc />
     protected internal override void OnTakenFromPool()
     {

@@ -5,9 +5,9 @@ namespace Fernhollow.Game.Board.Motion;
 
 /// <summary>
 /// Readies the board's pools for a level before its board is dealt, as a loading screen would, so that play takes
-/// blocks, groups and cells (with their count labels) from the pools instead of growing them, and keeps the free ones
-/// through the scene reload between simulated attempts. Off unless the host asks for it (the window does): warming
-/// makes the pooled objects live in another order than play would, and the simulator's seeded logs depend on that order.
+/// blocks, groups and cells (with their count labels) from the pools instead of growing them. Off unless the host asks
+/// for it (the window does): warming makes the pooled objects live in another order than play would, and the
+/// simulator's seeded logs depend on that order.
 /// </summary>
 public static class BoardPoolWarming
 {
@@ -51,16 +51,6 @@ public static class BoardPoolWarming
         pools.MultiOjectControllerPool.Warm(cells, static cell => cell.PrepareLabel());
         pools.StandardStackUpControllerPool.Warm(groups);
         pools.StandardBaseObjectControllerPool.Warm(blocks, static block => (block as SphereObjectController)?.PrepareLabel());
-    }
-
-    /// <summary>
-    /// Puts the current game's free blocks, groups and cells away through the coming scene load, for the next scene's
-    /// pools to take up, when this game asked for it; the items in use go with the old scene.
-    /// </summary>
-    public static void KeepThroughReload()
-    {
-        if (IsEnabled && ObjectPoolingManager.Instance is { } pools)
-            pools.PutAway().Offer();
     }
 
     private static int Room(int count) => (int)MathF.Ceiling(count * Headroom);

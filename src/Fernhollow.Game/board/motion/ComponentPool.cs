@@ -11,16 +11,9 @@ namespace Fernhollow.Game.Board.Motion;
 /// position; returned ones are hidden under the pool and handed out again; at most <see cref="Size"/> returned ones are kept
 /// and the surplus is destroyed.
 /// </summary>
-public abstract class ComponentPool<T> : Component, IKeptPool where T : Component
+public abstract class ComponentPool<T> : Component where T : Component
 {
     private ObjectPool<T>? pool;
-    // Items an earlier game's pool put away, standing in for new ones: the pool's own returned items come first, as
-    // in a new game, so only what would have been made is taken from here.
-    private Queue<T>? carriedIn;
-
-    // The name and tag a new item has once its template made it, which a carried item gets back (the game renames
-    // and tags the items it uses: a cell becomes "x2y3" or the rocket).
-    private (string Name, string Tag)? made;
     private string? itemName;
     private int size;
 
@@ -51,12 +44,6 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
     /// <summary>Items made from the template so far.</summary>
     public int CountCreated => pool?.CreatedCount ?? 0;
 
-    /// <inheritdoc />
-    public int CountCarriedIn { get; private set; }
-
-    /// <summary>Items an earlier game's pool put away that this pool has not needed yet.</summary>
-    public int CountKeptWaiting => carriedIn?.Count ?? 0;
-
     /// <summary>Returns <paramref name="item"/> to the pool: it is hidden and kept for reuse, or destroyed when the pool is full.</summary>
     public void Release(T item)
     {
@@ -69,68 +56,10 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
         pool.Release(item);
     }
 
-    /// <inheritdoc />
-    public void PutAway(KeptPoolItems kept)
-    {
-        var items = new List<Component>();
-        if (pool is not null)
-        {
-            // The free stack from its bottom, so the order they were returned in is kept.
-            var free = pool.TakeAllFree();
-            for (var i = free.Length - 1; i >= 0; i--)
-                items.Add(free[i]);
-        }
-
-        if (carriedIn is not null)
-        {
-            items.AddRange(carriedIn);
-            carriedIn.Clear();
-        }
-
-        // Something the game destroyed after returning it is not worth keeping.
-        items.RemoveAll(static item => item.GameObject.IsDestroyed);
-        if (items.Count == 0)
-            return;
-        var holder = kept.HolderFor(GameObject.Name);
-        foreach (var item in items)
-        {
-            item.Transform.SetParent(holder);
-            if (made is var (name, tag))
-            {
-                item.GameObject.Name = name;
-                item.GameObject.Tag = tag;
-            }
-        }
-        kept.Add(GameObject.Name, items, made);
-    }
-
-    /// <inheritdoc />
-    public void TakeUp(KeptPoolItems kept)
-    {
-        if (kept.ItemsFor(GameObject.Name) is not var (items, madeThere))
-            return;
-        made ??= madeThere;
-        carriedIn ??= new Queue<T>(items.Count);
-        foreach (var item in items)
-        {
-            item.Transform.SetParent(Transform);
-            carriedIn.Enqueue((T)item);
-        }
-    }
-
-    /// <summary>
-    /// Readies an item that an earlier game's pool put away as it stands in for a new one: what a new item reads from
-    /// its game when it wakes, it reads again here.
-    /// </summary>
-    protected virtual void OnCarriedIn(T item)
-    {
-    }
-
     /// <summary>
     /// Readies at least <paramref name="count"/> items to hand out without making any while the board plays: new ones
     /// from the template, hidden under the pool as if returned, and the pool keeps that many returned ones from then
-    /// on. Items carried in from an earlier game count as ready (they become free items here); nothing is made when the
-    /// pool has no template or is gone. <paramref name="prepare"/> then runs on every free item (what an item makes on
+    /// on; nothing is made when the pool has no template or is gone. <paramref name="prepare"/> then runs on every free item (what an item makes on
     /// first use, it can make here).
     /// </summary>
     public void Warm(int count, Action<T>? prepare = null)
@@ -165,22 +94,9 @@ public abstract class ComponentPool<T> : Component, IKeptPool where T : Componen
 
     private T Create()
     {
-        // A kept item something destroyed meanwhile (the game may still hold a reference to it) is not handed out.
-        while (carriedIn is not null && carriedIn.TryDequeue(out var carried))
-        {
-            if (carried.GameObject.IsDestroyed)
-                continue;
-            carried.Transform.Position = Transform.Position;
-            OnCarriedIn(carried);
-            CountCarriedIn++;
-            return carried;
-        }
-
         var holder = new GameObject(itemName ??= GameObject.Name + "Item", Transform);
         holder.Transform.Position = Transform.Position;
-        var item = Template!(holder);
-        made ??= (holder.Name, holder.Tag);
-        return item;
+        return Template!(holder);
     }
 
     private void TakeFromPool(T item)

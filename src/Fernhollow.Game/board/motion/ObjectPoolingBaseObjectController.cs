@@ -17,7 +17,4 @@ public sealed class ObjectPoolingBaseObjectController : ComponentPool<BaseObject
         item.m_pool = this;
         item.OnTakenFromPool();
     }
-
-    /// <inheritdoc />
-    protected override void OnCarriedIn(BaseObjectController item) => item.CarryIntoNewGame();
 }

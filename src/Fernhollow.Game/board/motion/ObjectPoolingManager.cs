@@ -12,7 +12,6 @@ namespace Fernhollow.Game.Board.Motion;
 public sealed class ObjectPoolingManager : Component
 {
     private static readonly PerGameSlot<ObjectPoolingManager> Slot = new();
-    private IKeptPool[] keptPools = [];
 
     /// <summary>The pools of the current game, or null while none exist.</summary>
     public static ObjectPoolingManager? Instance => Slot.Get();
@@ -99,35 +98,7 @@ public sealed class ObjectPoolingManager : Component
         ObstacleDragonBaseObjectControllerPool = Pool<ObjectPoolingBaseObjectController>(nameof(ObstacleDragonBaseObjectControllerPool));
         ObstacleGiftChestBaseObjectControllerPool = Pool<ObjectPoolingBaseObjectController>(nameof(ObstacleGiftChestBaseObjectControllerPool));
         LiftBaseObjectControllerPool = Pool<ObjectPoolingBaseObjectController>(nameof(LiftBaseObjectControllerPool));
-
-        // Only the ordinary blocks, groups and cells are handed on (pieces first: the order they are put away and taken
-        // up in); each is made to look new as it is carried in. Obstacle and lift objects keep counts and art from their
-        // first use (a box's layers) and merge sequences their search's caches, which nothing resets, so each game
-        // makes its own.
-        keptPools = [StandardBaseObjectControllerPool, StandardStackUpControllerPool, MultiOjectControllerPool];
-        if (KeptPoolItems.TakeOffered() is { } offered)
-        {
-            foreach (var pool in keptPools)
-                pool.TakeUp(offered);
-            offered.Root.Destroy();
-        }
-
         Slot.Set(this);
-    }
-
-    /// <summary>Blocks, groups and cells this game took from an earlier game's pools instead of making them.</summary>
-    public int ItemsCarriedIn => keptPools.Sum(pool => pool.CountCarriedIn);
-
-    /// <summary>
-    /// Puts the free blocks, groups and cells away for the next game on this host (see
-    /// <see cref="KeptPoolItems"/>); the items in use stay on this game's board and go with it.
-    /// </summary>
-    public KeptPoolItems PutAway()
-    {
-        var kept = new KeptPoolItems();
-        foreach (var pool in keptPools)
-            pool.PutAway(kept);
-        return kept;
     }
 
     /// <inheritdoc />

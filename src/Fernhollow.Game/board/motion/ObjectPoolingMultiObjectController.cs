@@ -17,7 +17,4 @@ public sealed class ObjectPoolingMultiObjectController : ComponentPool<MultiObje
         item.m_pool = this;
         item.OnTakenFromPool();
     }
-
-    /// <inheritdoc />
-    protected override void OnCarriedIn(MultiObjectController item) => item.CarryIntoNewGame();
 }

@@ -17,7 +17,4 @@ public sealed class ObjectPoolingStackUpController : ComponentPool<ObjectStackUp
         item.m_pool = this;
         item.OnTakenFromPool();
     }
-
-    /// <inheritdoc />
-    protected override void OnCarriedIn(ObjectStackUpController item) => item.CarryIntoNewGame();
 }

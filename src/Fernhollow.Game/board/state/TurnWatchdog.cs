@@ -26,7 +26,10 @@ public sealed class TurnWatchdog : Component
     protected override void Update()
     {
         var progress = Progress();
-        if (!progress.Equals(lastProgress) || IsWaitingForPlayer())
+
+        // Compared item by item with ==: a tuple's Equals asks each item's default comparer, which in precompiled code
+        // boxes the two state enums every frame until the method is compiled again at run time.
+        if (progress != lastProgress || IsWaitingForPlayer())
         {
             lastProgress = progress;
             lastProgressAt = Time.Now;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Fernhollow.Engine.Audio;
 using Fernhollow.Engine.Hosting;
 using Fernhollow.Game.Board.Merge;
-using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Simulation.Logging;
 
@@ -21,10 +20,8 @@ public sealed class AttemptRunner
     private readonly Func<double> seconds;
     private readonly SilentAudio silence = new() { KeepsHistory = false };
 
-    // PERF: the worker's game is kept from one attempt to the next and reset, instead of building its services anew,
-    // and the free items of its board's pools are handed on to the next attempt's board instead of being made again.
+    // PERF: the worker's game is kept from one attempt to the next and reset, instead of building its services anew.
     private HeadlessHost? host;
-    private KeptPoolItems? kept;
 
     /// <summary>Creates a runner for one worker thread: <paramref name="content"/> is this worker's own copy; <paramref name="seconds"/> is the run's timer.</summary>
     public AttemptRunner(BatchSettings settings, GameContent content, Func<double> seconds)
@@ -37,9 +34,6 @@ public sealed class AttemptRunner
     /// <summary>Games this runner has built; every other attempt it played ran on its last game, reset.</summary>
     public int GamesBuilt { get; private set; }
 
-    /// <summary>Blocks, groups and cells this runner's attempts took over from the attempt before instead of making them.</summary>
-    public long ItemsCarriedIn { get; private set; }
-
     /// <summary>Plays <paramref name="planned"/> to its end, or gives it up when it is stuck or fails.</summary>
     public AttemptResult Run(PlannedAttempt planned)
     {
@@ -48,20 +42,12 @@ public sealed class AttemptRunner
         var game = GameFor(seed);
         try
         {
-            var result = Play(planned, seed, game, started);
-            if (ObjectPoolingManager.Instance is { } pools)
-            {
-                ItemsCarriedIn += pools.ItemsCarriedIn;
-                kept = pools.PutAway();
-            }
-
-            return result;
+            return Play(planned, seed, game, started);
         }
         catch (Exception error)
         {
             // A game that failed is not trusted to reset cleanly: the next attempt gets a new one.
             host = null;
-            kept = null;
             return new AttemptResult
             {
                 Planned = planned,
@@ -86,18 +72,13 @@ public sealed class AttemptRunner
         {
             try
             {
-                host.Reset(seed, kept?.Root);
-                kept?.Offer();
+                host.Reset(seed);
                 return host;
             }
             catch (Exception)
             {
                 // Tearing the last game down failed or left something alive: this attempt gets a new game instead.
                 host = null;
-            }
-            finally
-            {
-                kept = null;
             }
         }
 
