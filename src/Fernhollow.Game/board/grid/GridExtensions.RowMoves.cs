@@ -12,7 +12,9 @@ public static partial class GridExtensions
     public static void ShiftElementUp(this Grid grid, int row)
     {
         var height = grid.GetColumnLength();
-        var moves = new List<(int From, int To)>();
+        // PERF: every lane shifts after every turn; its moves (one per square at most) are noted on the stack.
+        Span<(int From, int To)> moves = stackalloc (int, int)[Math.Max(height - 1, 0)];
+        var count = 0;
         for (var j = 0; j <= height - 2; j++)
         {
             if (!IsMovable(grid.Matrix[row, j]))
@@ -29,12 +31,12 @@ public static partial class GridExtensions
             // A cell with only obstacles beyond it has nowhere to go.
             if (target < height)
             {
-                moves.Add((j, target));
+                moves[count++] = (j, target);
             }
         }
 
         // Far end first, so a square is always vacated before the cell behind it arrives.
-        for (var k = moves.Count - 1; k >= 0; k--)
+        for (var k = count - 1; k >= 0; k--)
         {
             var (from, to) = moves[k];
             var cell = grid.Matrix[row, from]!;

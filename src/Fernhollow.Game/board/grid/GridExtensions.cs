@@ -119,10 +119,11 @@ public static partial class GridExtensions
     public static int GetNullElementsCountInColumn(this Grid grid, int row) =>
         grid.CountEmptyDownward(row, grid.GetColumnLength() - 1, 1);
 
-    /// <summary>The empty lines in ascending order: every column from 1 on where no row holds a movable cell.</summary>
-    public static List<int> GetDisconnectedColumns(this Grid grid)
+    /// <summary>The empty lines in ascending order: every column from 1 on where no row holds a movable cell; written into <paramref name="into"/> when given.</summary>
+    public static List<int> GetDisconnectedColumns(this Grid grid, List<int>? into = null)
     {
-        var columns = new List<int>();
+        var columns = into ?? new List<int>();
+        columns.Clear();
         for (var c = 1; c < grid.GetColumnLength(); c++)
         {
             var holdsMovable = false;
@@ -140,10 +141,11 @@ public static partial class GridExtensions
         return columns;
     }
 
-    /// <summary>The empty rows in ascending order: every row without a movable cell.</summary>
-    public static List<int> GetDisconnectedRows(this Grid grid)
+    /// <summary>The empty rows in ascending order: every row without a movable cell; written into <paramref name="into"/> when given.</summary>
+    public static List<int> GetDisconnectedRows(this Grid grid, List<int>? into = null)
     {
-        var rows = new List<int>();
+        var rows = into ?? new List<int>();
+        rows.Clear();
         for (var r = 0; r < grid.GetRowLength(); r++)
         {
             var holdsMovable = false;

@@ -17,6 +17,12 @@ public sealed partial class GridManager
 
     private int lastPassMoves;
 
+    // PERF: a refill runs after most turns; the lists of empty rows and lines are kept from one to the next (the
+    // refill and each of its passes have their own).
+    private readonly List<int> refillRows = [];
+    private readonly List<int> refillLines = [];
+    private readonly List<int> passLines = [];
+
     /// <summary>
     /// Routine: closes emptied rows (when there are more of them than emptied lines) or emptied lines, pass after pass,
     /// with new cells coming in from beyond the far line, then raises <c>OnGridReady</c>.
@@ -24,8 +30,8 @@ public sealed partial class GridManager
     public IEnumerator FillGrid()
     {
         var board = grid ?? throw new InvalidOperationException("The board cannot be refilled before it is built.");
-        var emptyRows = board.GetDisconnectedRows();
-        var emptyLines = board.GetDisconnectedColumns();
+        var emptyRows = board.GetDisconnectedRows(refillRows);
+        var emptyLines = board.GetDisconnectedColumns(refillLines);
         if (emptyLines.Count < emptyRows.Count)
         {
             yield return ShowCleaningTip(EmptyRowsTip);
@@ -43,7 +49,7 @@ public sealed partial class GridManager
 
         while (true)
         {
-            emptyLines = board.GetDisconnectedColumns();
+            emptyLines = board.GetDisconnectedColumns(refillLines);
             if (emptyLines.Count == 0)
                 break;
             yield return MoveDownGridElements();
@@ -64,7 +70,7 @@ public sealed partial class GridManager
     public IEnumerator MoveDownGridElements()
     {
         var board = grid ?? throw new InvalidOperationException("The board cannot be refilled before it is built.");
-        var emptyLines = board.GetDisconnectedColumns();
+        var emptyLines = board.GetDisconnectedColumns(passLines);
         missingTotalItemCount = 0;
         lastPassMoves = 0;
         if (emptyLines.Count == 0)

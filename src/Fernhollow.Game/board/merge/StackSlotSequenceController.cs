@@ -68,7 +68,7 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
         objectStackUps = objectStackUpToStartSequence;
         grid = GridManager.instance?.grid;
         totalConsumeCount = 0;
-        longestObjectStackUpControllers = FindLongestPath(objectStackUpToStartSequence.ItemType, rowIndex, colummnIndex);
+        FindLongestPath(objectStackUpToStartSequence.ItemType, rowIndex, colummnIndex, longestObjectStackUpControllers);
         if (IsPathLongISGreatherThanOne())
         {
             yield return StartJumpingAndMoving(longestObjectStackUpControllers);
@@ -95,8 +95,16 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
     public List<ObjectStackUpController> FindLongestPath(ItemType targetType, int startRow, int startCol)
     {
         var result = new List<ObjectStackUpController>();
+        FindLongestPath(targetType, startRow, startCol, result);
+        return result;
+    }
+
+    // PERF: a sequence finds its path into the list it keeps from one use to the next.
+    private void FindLongestPath(ItemType targetType, int startRow, int startCol, List<ObjectStackUpController> result)
+    {
+        result.Clear();
         if (grid is null || !IsValidCoordinate(startRow, startCol))
-            return result;
+            return;
         var rows = grid.GetRowLength();
         var columns = grid.GetColumnLength();
         if (pathBoard is null || pathBoard.Rows != rows || pathBoard.Columns != columns)
@@ -121,7 +129,6 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
                 result.Add(top);
         }
 
-        return result;
     }
 
     /// <summary>True when (<paramref name="row"/>, <paramref name="col"/>) lies on the board.</summary>
@@ -155,7 +162,7 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
     {
         OneJumpRaisedEvent = null;
         CompletedEvent = null;
-        longestObjectStackUpControllers = new List<ObjectStackUpController>();
+        longestObjectStackUpControllers.Clear();
         objectStackUps = null;
         multiObjectControllersToBecomeInvisible.Clear();
         itemscount = 0;

@@ -119,13 +119,21 @@ public sealed class WeeklyQuestManager : IQuestReporter
     }
 
     /// <summary>The completed quests not announced yet, now marked announced.</summary>
-    public List<QuestBase> GetCompletedQuests()
+    public IReadOnlyList<QuestBase> GetCompletedQuests()
     {
-        var fresh = Quests.Where(q => q.IsCompleted && !q.HasCompletedBefore).ToList();
+        // PERF: asked after every turn; a turn that completes nothing makes nothing.
+        List<QuestBase>? fresh = null;
+        foreach (var quest in Quests)
+        {
+            if (quest.IsCompleted && !quest.HasCompletedBefore)
+                (fresh ??= []).Add(quest);
+        }
+
+        if (fresh is null)
+            return [];
         foreach (var quest in fresh)
             quest.HasCompletedBefore = true;
-        if (fresh.Count > 0)
-            Save();
+        Save();
         return fresh;
     }
 
