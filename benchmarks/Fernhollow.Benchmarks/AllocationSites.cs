@@ -13,7 +13,9 @@ namespace Fernhollow.Benchmarks;
 /// `alloc-sites [--attempts N] [--top N]`: where the simulator's frames from the first throw to an attempt's end
 /// allocate. Plays the goal-based user on levels 1–10 as `frame-costs` does, under an event trace of this process
 /// that records the runtime's allocation samples (about one per 100 KB) with their call stacks, and prints the
-/// sampled bytes by type and by the innermost three frames of the game's own code.
+/// sampled bytes by type and by the innermost three frames of the game's own code. `alloc-sites --trace FILE [--except METHOD]` reads a
+/// trace the window program wrote of itself instead (the runtime's own event pipe settings, see benchmarks/README.md)
+/// and prints what its frames allocated (leaving out what was allocated under METHOD, say the scene loads).
 /// </summary>
 internal static class AllocationSites
 {
@@ -22,27 +24,42 @@ internal static class AllocationSites
     private const int GameFrames = 3;
     private const int FrameTextLength = 110;
 
+    // A trace of the window program is read without marks: what its frames allocate sits under this method.
+    private const string WindowFrame = "WindowHost.Frame";
+
     /// <summary>Runs the report and prints it.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
         var attempts = Option(args, "--attempts", 10);
         var top = Option(args, "--top", 40);
+        if (Text(args, "--trace") is { } recorded)
+        {
+            var except = Text(args, "--except");
+            Print(recorded, $"the frames of the trace {Path.GetFileName(recorded)}" + (except is null ? string.Empty : $", not under {except}"), top, WindowFrame, except);
+            return 0;
+        }
+
         var content = GameContent.Load(ContentLoader.FromDefaultRoot());
         SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, 1);
 
+        Sample($"the frames from the first throw to the end: goal-based user, levels {FirstLevel}–{LastLevel}, {attempts} each", top, sampler => SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, attempts, sampler));
+        return 0;
+    }
+
+    /// <summary>Runs <paramref name="play"/> under the trace and prints the sampled bytes of its counted stretches (<paramref name="what"/>) by type and site.</summary>
+    internal static void Sample(string what, int top, Action<IAllocationWindow> play)
+    {
         var trace = Path.Combine(Path.GetTempPath(), $"fernhollow-alloc-sites-{Environment.ProcessId}.nettrace");
         try
         {
-            Record(trace, () => SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, attempts, Window.Log));
-            Print(trace, attempts, top);
+            Record(trace, () => play(Window.Log));
+            Print(trace, what, top);
         }
         finally
         {
             File.Delete(trace);
             File.Delete(Path.ChangeExtension(trace, ".etlx"));
         }
-
-        return 0;
     }
 
     // Traces this process while play runs: allocation samples with stacks, and the window's own marks.
@@ -64,7 +81,7 @@ internal static class AllocationSites
         copier.Join();
     }
 
-    private static void Print(string path, int attempts, int top)
+    private static void Print(string path, string what, int top, string? inside = null, string? except = null)
     {
         using var log = new TraceLog(TraceLog.CreateFromEventPipeDataFile(path));
         var bySite = new Dictionary<string, long>();
@@ -81,7 +98,11 @@ internal static class AllocationSites
                 continue;
             }
 
-            if (!recording || e.ThreadID != thread || e is not GCAllocationTickTraceData tick)
+            if (inside is null && (!recording || e.ThreadID != thread))
+                continue;
+            if (e is not GCAllocationTickTraceData tick)
+                continue;
+            if (inside is not null && (!Calls(e.CallStack(), inside) || (except is not null && Calls(e.CallStack(), except))))
                 continue;
             var site = $"{tick.TypeName}  @ {GameFramesOf(e.CallStack())}";
             bySite[site] = bySite.GetValueOrDefault(site) + tick.AllocationAmount64;
@@ -89,7 +110,7 @@ internal static class AllocationSites
             total += tick.AllocationAmount64;
         }
 
-        Console.WriteLine($"Allocation samples in the frames from the first throw to the end: goal-based user, levels {FirstLevel}–{LastLevel}, {attempts} each, {total / 1024:N0} KB sampled");
+        Console.WriteLine($"Allocation samples in {what}, {total / 1024:N0} KB sampled");
         Console.WriteLine();
         Console.WriteLine("By type:");
         foreach (var (type, bytes) in byType.OrderByDescending(p => p.Value).Take(top / 2))
@@ -98,6 +119,28 @@ internal static class AllocationSites
         Console.WriteLine("By site (the type, then the innermost frames of the game's own code, innermost first):");
         foreach (var (site, bytes) in bySite.OrderByDescending(p => p.Value).Take(top))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {bytes / 1024,9:N0} KB  {site}"));
+    }
+
+    private static bool Calls(TraceCallStack? stack, string method)
+    {
+        for (var frame = stack; frame is not null; frame = frame.Caller)
+        {
+            if (frame.CodeAddress.FullMethodName.Contains(method, StringComparison.Ordinal))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static string? Text(IReadOnlyList<string> args, string name)
+    {
+        for (var i = 0; i + 1 < args.Count; i++)
+        {
+            if (args[i] == name)
+                return args[i + 1];
+        }
+
+        return null;
     }
 
     private static string GameFramesOf(TraceCallStack? stack)
@@ -114,7 +157,8 @@ internal static class AllocationSites
         return frames.Count == 0 ? "(no game frame)" : string.Join(" <- ", frames);
     }
 
-    private static int Option(IReadOnlyList<string> args, string name, int fallback)
+    /// <summary>The number after <paramref name="name"/> in <paramref name="args"/>, or <paramref name="fallback"/>.</summary>
+    internal static int Option(IReadOnlyList<string> args, string name, int fallback)
     {
         for (var i = 0; i + 1 < args.Count; i++)
         {

@@ -2,9 +2,11 @@ using Fernhollow.Desktop.Audio;
 using Fernhollow.Desktop.Drawing;
 using Fernhollow.Desktop.Startup;
 using Fernhollow.Engine;
+using Fernhollow.Engine.Audio;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Engine.Storage;
 using Fernhollow.Engine.Timing;
+using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
 using Fernhollow.Game.Data.Remote;
@@ -150,6 +152,7 @@ public static class Program
 
         startup.Lap("services");
         services.MakeCurrent();
+        BoardPoolWarming.Enable();
         OpenRun? opening = null;
         var fontsReady = false;
         try
@@ -185,8 +188,12 @@ public static class Program
         }
 
         using var audio = options.IsScripted ? null : RaylibAudio.Open();
-        if (audio is not null)
-            services.Audio = audio;
+
+        // Without a sound device (or in a scripted run) nothing is heard, and nothing reads back what would have been:
+        // the game's own silent stand-in would keep a record of every sound for the whole session.
+        var silence = new SilentAudio { KeepsHistory = false };
+        services.Audio = audio is null ? silence : audio;
+        services.Haptics = silence;
         services.Browser = new SystemBrowser();
         fontsReady = true;
         startup.Lap("audio");

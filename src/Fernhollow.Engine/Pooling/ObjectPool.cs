@@ -39,7 +39,7 @@ public sealed class ObjectPool<T>
     }
 
     /// <summary>The most free items the pool keeps.</summary>
-    public int MaxSize { get; }
+    public int MaxSize { get; private set; }
 
     /// <summary>Items handed out and not yet released.</summary>
     public int InUseCount => inUse.Count;
@@ -86,6 +86,32 @@ public sealed class ObjectPool<T>
 
         onRelease?.Invoke(item);
         Keep(item);
+    }
+
+    /// <summary>
+    /// Makes new items, as if each had been taken and released, until <paramref name="count"/> are free, raising
+    /// <see cref="MaxSize"/> to <paramref name="count"/> when it is lower so that all of them are kept, and makes room
+    /// to hand that many out at once.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        MaxSize = Math.Max(MaxSize, count);
+        inUse.EnsureCapacity(count);
+        while (free.Count < count)
+        {
+            var item = create();
+            CreatedCount++;
+            onRelease?.Invoke(item);
+            free.Push(item);
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> on every free item; they stay free.</summary>
+    public void ForEachFree(Action<T> action)
+    {
+        foreach (var item in free)
+            action(item);
     }
 
     /// <summary>Destroys every free item; items in use stay in use.</summary>

@@ -77,7 +77,7 @@ public static class GlobalVariables
             throw new InvalidOperationException($"The visual table {name} has {values.Count} entries; {count} are needed.");
         }
 
-        var table = new Dictionary<ItemType, T>(count);
+        var table = new Dictionary<ItemType, T>(count, ItemTypeComparer.Instance);
         for (var i = 0; i < count; i++)
         {
             table[(ItemType)i] = values[i];

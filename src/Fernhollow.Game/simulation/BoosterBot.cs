@@ -44,7 +44,7 @@ public static class BoosterBot
     // Tens of each colour the booster would collect from the row: every group filled up to its next ten, or only the top ones.
     private static Dictionary<ItemType, int> TensCollected(MultiObjectController?[] cells, bool topOnly)
     {
-        var tens = new Dictionary<ItemType, int>();
+        var tens = new Dictionary<ItemType, int>(ItemTypeComparer.Instance);
         foreach (var cell in cells)
         {
             if (!BoosterBlocks.IsTarget(cell))

@@ -25,7 +25,7 @@ public sealed class GlobalsState
     public List<logObjectEnhanced>? enhancedLogObjects;
 
     /// <summary>Groups created by the board refill during the current attempt, by colour.</summary>
-    public Dictionary<ItemType, itemTypeAttribute> instantiateItemTypes = new();
+    public Dictionary<ItemType, itemTypeAttribute> instantiateItemTypes = new(ItemTypeComparer.Instance);
 
     /// <summary>The folder the log file is created in.</summary>
     public string? DataFolder;

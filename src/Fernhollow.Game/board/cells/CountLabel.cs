@@ -13,7 +13,7 @@ public sealed class CountLabel : Component
     private WorldLabel text = null!;
     private string shownValue = string.Empty;
     private ItemType? colour;
-    private Action<bool>? refresh;
+    private Action<bool> refresh = null!;
 
     /// <summary>The text shown.</summary>
     public string Text => text.Text;
@@ -31,6 +31,7 @@ public sealed class CountLabel : Component
         holder.SetActive(false);
         var label = holder.AddComponent<CountLabel>();
         label.text = holder.AddComponent<WorldLabel>();
+        label.refresh = label.Refresh;
         return label;
     }
 
@@ -90,7 +91,7 @@ public sealed class CountLabel : Component
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => ColorBlindMode.Changed += refresh ??= Refresh;
+    protected override void OnEnable() => ColorBlindMode.Changed += refresh;
 
     /// <inheritdoc />
     protected override void OnDisable() => ColorBlindMode.Changed -= refresh;

@@ -38,10 +38,13 @@ public partial class MultiObjectController
             ShowLabelFor(groups.Current);
     }
 
+    /// <summary>Makes the cell's count label, hidden, unless it has one: a warmed cell shows its first count without making it.</summary>
+    public void PrepareLabel() => stackedCountLabel ??= CountLabel.Create(Transform);
+
     private CountLabel ShowLabelFor(ObjectStackUpController group)
     {
-        stackedCountLabel ??= CountLabel.Create(Transform);
-        stackedCountLabel.Show(
+        PrepareLabel();
+        stackedCountLabel!.Show(
             group.stackedItems.Count.ToString(CultureInfo.InvariantCulture),
             group.GetLatestItemPosition() + labelPositionOffset,
             BlockAppearance.ToColor(GlobalVariables.ObjectTextColor[group.ItemType]),

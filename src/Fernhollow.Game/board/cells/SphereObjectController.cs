@@ -52,9 +52,12 @@ public class SphereObjectController : BaseObjectController
     /// <summary>Shows <paramref name="text"/> on the block's own label at <paramref name="localHeight"/> above it.</summary>
     public void ShowLabel(string text, float localHeight = 1.6f)
     {
-        stackedCountLabel ??= CountLabel.Create(Transform);
-        stackedCountLabel.ShowLocal(text, new Vector3(0f, localHeight, 0f), BlockAppearance.BlockLabelColor);
+        PrepareLabel();
+        stackedCountLabel!.ShowLocal(text, new Vector3(0f, localHeight, 0f), BlockAppearance.BlockLabelColor);
     }
+
+    /// <summary>Makes the block's own label, hidden, unless it has one: a warmed block shows its first count without making it.</summary>
+    public void PrepareLabel() => stackedCountLabel ??= CountLabel.Create(Transform);
 
     /// <summary>Clears and hides the block's own label.</summary>
     public void HideLabel()

@@ -37,7 +37,7 @@ public sealed partial class PossibilityController
     {
         var working = WorkingSet(isFiltered);
         var essential = ItemType.NotDefined;
-        var result = new OrderedDictionary<ItemType, int>();
+        var result = new OrderedDictionary<ItemType, int>(ItemTypeComparer.Instance);
         for (var i = 0; i < itemCount; i++)
         {
             if (isGridReady && ErrorCompensation)

@@ -28,7 +28,7 @@ public sealed partial class PossibilityController
     public bool ErrorCompensation;
 
     /// <summary>The pool: block counts per colour, in the order colours first entered it (SunBlossom counts 10 per lift).</summary>
-    internal readonly OrderedDictionary<ItemType, int> itemPool = new();
+    internal readonly OrderedDictionary<ItemType, int> itemPool = new(ItemTypeComparer.Instance);
 
     /// <summary>Consecutive unchanged goal totals that trigger compensation.</summary>
     internal int errorCompensationLimit = 3;

@@ -13,6 +13,7 @@ public sealed partial class GridManager
     public IEnumerator GenerateGrid(Level buildLevel)
     {
         level = buildLevel;
+        BoardPoolWarming.WarmFor(buildLevel);
         var size = buildLevel.levelData.GridData;
         grid = new Grid(size.row, size.column, CellSize, buildLevel.levelData.EntityDatas, this);
         BoardMatrix.Current = grid;

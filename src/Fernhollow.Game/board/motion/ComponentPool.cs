@@ -56,6 +56,22 @@ public abstract class ComponentPool<T> : Component where T : Component
         pool.Release(item);
     }
 
+    /// <summary>
+    /// Readies at least <paramref name="count"/> items to hand out without making any while the board plays: new ones
+    /// from the template, hidden under the pool as if returned, and the pool keeps that many returned ones from then
+    /// on; nothing is made when the pool has no template or is gone. <paramref name="prepare"/> then runs on every free item (what an item makes on
+    /// first use, it can make here).
+    /// </summary>
+    public void Warm(int count, Action<T>? prepare = null)
+    {
+        if (GameObject.IsDestroyed || Template is null)
+            return;
+        pool ??= NewPool();
+        pool.Reserve(count);
+        if (prepare is not null)
+            pool.ForEachFree(prepare);
+    }
+
     /// <summary>Takes an item: a returned one, or a new one from the template; null when the pool is gone or has no template.</summary>
     protected T? Take()
     {
@@ -67,12 +83,14 @@ public abstract class ComponentPool<T> : Component where T : Component
             return null;
         }
 
-        pool ??= new ObjectPool<T>(Create, TakeFromPool, ReturnToPool, item => item.GameObject.Destroy(), size);
+        pool ??= NewPool();
         return pool.Take();
     }
 
     /// <summary>Resets an item as it leaves the pool.</summary>
     protected abstract void OnTake(T item);
+
+    private ObjectPool<T> NewPool() => new(Create, TakeFromPool, ReturnToPool, item => item.GameObject.Destroy(), size);
 
     private T Create()
     {

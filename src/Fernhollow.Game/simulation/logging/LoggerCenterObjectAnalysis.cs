@@ -6,13 +6,13 @@ namespace Fernhollow.Game.Simulation.Logging;
 public sealed class LoggerCenterObjectAnalysis : CsvLoggerBase
 {
     /// <summary>Goal totals per kind at the attempt's first throw.</summary>
-    public readonly Dictionary<ItemType, int> targetGoalItemTypes = new();
+    public readonly Dictionary<ItemType, int> targetGoalItemTypes = new(ItemTypeComparer.Instance);
 
     /// <summary>The board's groups at the attempt's first throw, by colour.</summary>
-    public readonly Dictionary<ItemType, itemTypeAttribute> itemTypeCountsAndAmounts = new();
+    public readonly Dictionary<ItemType, itemTypeAttribute> itemTypeCountsAndAmounts = new(ItemTypeComparer.Instance);
 
     /// <summary>The groups of every center stack of the attempt, by colour.</summary>
-    public readonly Dictionary<ItemType, itemTypeAttribute> InstantiateItemTypes = new();
+    public readonly Dictionary<ItemType, itemTypeAttribute> InstantiateItemTypes = new(ItemTypeComparer.Instance);
 
     private bool hasGridItems;
 

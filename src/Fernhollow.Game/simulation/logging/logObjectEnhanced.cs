@@ -6,5 +6,5 @@ namespace Fernhollow.Game.Simulation.Logging;
 public sealed class logObjectEnhanced : logObject
 {
     /// <summary>The groups of every center stack of the attempt, by colour.</summary>
-    public Dictionary<ItemType, itemTypeAttribute> InstantiateItemTypes = new();
+    public Dictionary<ItemType, itemTypeAttribute> InstantiateItemTypes = new(ItemTypeComparer.Instance);
 }

@@ -66,6 +66,33 @@ public class PoolTests
         Assert.True(second.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void AWarmedPool_HandsOutWhatItMadeAhead_AsNewItems_AndKeepsThemAllWhenTheyComeBack()
+    {
+        var scene = new BoardScene();
+        var blocks = BoardScene.Pools.StandardBaseObjectControllerPool;
+        blocks.Warm(120, static block => ((SphereObjectController)block).PrepareLabel());
+
+        Assert.Equal((0, 120, 120), (blocks.CountActive, blocks.CountInactive, blocks.CountCreated));
+        var cell = scene.BuildCell(0, 0, (ItemType.Red, 12), (ItemType.Blue, 4));
+        var taken = Enumerable.Range(0, 104).Select(_ => blocks.GetBaseObject()!).ToList();
+
+        // Nothing more was made, and a warmed block is as a new one: shown, upright, its label made but hidden.
+        Assert.Equal(120, blocks.CountCreated);
+        Assert.All(taken.Cast<SphereObjectController>(), block =>
+        {
+            Assert.True(block.GameObject.ActiveSelf);
+            Assert.Equal(System.Numerics.Vector3.One, block.Transform.LocalScale);
+            Assert.NotNull(block.stackedCountLabel);
+            Assert.False(block.stackedCountLabel!.IsShown);
+        });
+
+        // Over the cap of 100: every returned block is kept for the level, none destroyed.
+        taken.ForEach(blocks.Release);
+        cell.DisableObject();
+        Assert.Equal((0, 120, 0), (blocks.CountActive, blocks.CountInactive, blocks.CountDestroyed));
+    }
+
     private static void AssertCap<T>(ComponentPool<T> pool, Func<T?> take, int cap) where T : Component
     {
         var items = Enumerable.Range(0, cap + 7).Select(_ => take()!).ToList();
