@@ -4,9 +4,9 @@ using Fernhollow.Engine.Audio;
 namespace Fernhollow.Game.Shell.Settings;
 
 /// <summary>
-/// Every named sound of the game, each synthesised once per process when its samples are first read and kept (the samples never change, so
-/// games on other threads share them): pops for block jumps, whooshes for throws and goals, chimes for gifts and fairies,
-/// thuds and cracks for obstacles, zaps for boosters and a fanfare for the confetti.
+/// Every named sound of the game, each synthesised once per process when its samples are first read and kept (the
+/// samples never change, so games on other threads share them): pops for block jumps, whooshes for throws and goals,
+/// chimes for gifts and fairies, thuds and cracks for obstacles, zaps for boosters and a fanfare for the confetti.
 /// </summary>
 public static class SoundClips
 {
