@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Fernhollow.Engine.Audio;
 
 namespace Fernhollow.Game.Shell.Settings;
@@ -17,6 +18,9 @@ public static class SoundClips
     /// <summary>The clip named <paramref name="name"/>, or null when there is none.</summary>
     public static AudioClip? Find(string name) => All.GetValueOrDefault(name);
 
+    // PERF: this runs once per process; compiling it fully optimised, with every recipe inlined, took longer than a
+    // simulated attempt plays, so the compiler takes it as written.
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     private static IReadOnlyDictionary<string, AudioClip> Synthesize()
     {
         var clips = new[]
