@@ -28,7 +28,7 @@ public static class CertifyRun
         foreach (var problem in result.Problems)
             Console.Error.WriteLine(problem.Problem);
 
-        var moves = plan.MoveCounts();
+        var moves = plan.MoveCounts;
         CertificateTable.Print(console, certificates, moves);
         var summary = string.Format(
             CultureInfo.InvariantCulture,
@@ -60,7 +60,7 @@ public static class CertifyRun
         var plan = Prepare(request);
         var result = Play(plan, SimulationMode.DefineMode, console, Stopwatch.StartNew());
         var byLevel = result.Records.GroupBy(r => r.level).ToDictionary(g => g.Key, g => g.ToList());
-        var moves = plan.MoveCounts();
+        var moves = plan.MoveCounts;
         var table = new Table().Title("Suggested move counts");
         foreach (var column in new[] { "Level", "Band", "Target %", "Moves now", "Suggested" })
             table.AddColumn(new TableColumn(column).RightAligned());
@@ -84,7 +84,8 @@ public static class CertifyRun
     {
         var contentRoot = RunOutput.ContentRootOf(request.ContentRoot);
         var loader = new ContentLoader(contentRoot);
-        var content = GameContent.Load(loader);
+        var contents = WorkerContents.Load(contentRoot, request.Parallel);
+        var content = contents.Own;
         var design = DifficultyDesign.Load(loader, content.Levels);
         var count = content.Levels.GridLevels.Count;
         var (first, last) = request.Levels is null ? (1, count) : LevelNumbers.ParseRange(request.Levels, count);
@@ -98,7 +99,13 @@ public static class CertifyRun
             Seed = request.Seed ?? design.seed,
             Workers = request.Parallel,
         };
-        return new CertifyPlan(contentRoot, content, design, settings, first, last);
+
+        // Read before the first worker plays on this copy of the content.
+        var index = content.Parameters.gameParameterDatas.levelParameters.moveCountIndex;
+        var moves = new Dictionary<int, int>();
+        for (var level = first; level <= last; level++)
+            moves[level] = content.Levels.GridLevels[level - 1].moveCounts[index];
+        return new CertifyPlan(contentRoot, contents, design, settings, first, last, moves);
     }
 
     private static BatchResult Play(CertifyPlan plan, SimulationMode mode, IAnsiConsole console, Stopwatch timer)
@@ -116,21 +123,11 @@ public static class CertifyRun
         var total = settings.ShardAttempts().Count();
         return SimulateRun.WithProgress(console, total, timer, done => SimulationBatch.Run(
             settings,
-            () => GameContent.Load(new ContentLoader(plan.ContentRoot)),
+            plan.Contents.Take,
             () => timer.Elapsed.TotalSeconds,
             _ => Interlocked.Increment(ref done[0])));
     }
 
-    private sealed record CertifyPlan(string ContentRoot, GameContent Content, DifficultyDesign Design, BatchSettings Settings, int FirstLevel, int LastLevel)
-    {
-        // The move count a level is played with: the entry the tuning's move-count index selects.
-        public Dictionary<int, int> MoveCounts()
-        {
-            var index = Content.Parameters.gameParameterDatas.levelParameters.moveCountIndex;
-            var moves = new Dictionary<int, int>();
-            for (var level = FirstLevel; level <= LastLevel; level++)
-                moves[level] = Content.Levels.GridLevels[level - 1].moveCounts[index];
-            return moves;
-        }
-    }
+    // MoveCounts: the move count each level is played with, the entry the tuning's move-count index selects.
+    private sealed record CertifyPlan(string ContentRoot, WorkerContents Contents, DifficultyDesign Design, BatchSettings Settings, int FirstLevel, int LastLevel, Dictionary<int, int> MoveCounts);
 }

@@ -6,17 +6,17 @@ namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>
 /// The opaque shapes' triangles, painted in the order given, in one batch, or in chunks of about
-/// <see cref="ChunkTriangles"/> each handed to the renderer just before it is sent, together with what the frame drew
-/// before it (the backdrop, then the chunk before). The chunks stay on the GPU and can be drawn again as they are.
+/// <see cref="ChunkTriangles"/>, with the commands handed to the renderer before each chunk (the backdrop, then the
+/// chunk before) and after the last. The chunks stay on the GPU and can be drawn again as they are.
 /// </summary>
 // PERF: Mesa's software rasteriser transforms the corners on the calling thread and fills the pixels on its own
 // threads only once the commands are handed over (at the latest when the frame is presented), so a frame that
 // sends everything at once makes the two wait for each other: on the full 8 × 10 board about 3 ms of corners, then
 // 3-4 ms of pixels. Handed over a piece at a time, the backdrop's and each chunk's pixels are filled while the next
-// chunk's corners are transformed. The picture is the same: the same triangles in the same order against the same
-// depth buffer. Chunks are large (the full board makes two): every hand-over is a batch of work all the rasteriser's
-// threads must finish together, and on a busy machine chunks of 800-3,000 triangles lost more waiting for a thread
-// than they won.
+// chunk's corners are transformed, and the last chunk's while the labels and the interface are sent. The picture is
+// the same: the same triangles in the same order against the same depth buffer. Chunks are large (the full board
+// makes two): every hand-over is a batch of work all the rasteriser's threads must finish together, and on a busy
+// machine chunks of 800-3,000 triangles lost more waiting for a thread than they won.
 internal sealed class SolidChunks : IDisposable
 {
     /// <summary>Triangles in a chunk, when chunks are handed over one by one.</summary>
@@ -85,6 +85,7 @@ internal sealed class SolidChunks : IDisposable
     public bool End()
     {
         painter.Batch.Flush();
+        HandOver();
         var holdsAll = true;
         for (var i = 0; i < used; i++)
             holdsAll &= batches[i].HoldsAllSinceReset;
@@ -100,6 +101,8 @@ internal sealed class SolidChunks : IDisposable
             batches[i].ResetCount();
             batches[i].DrawAgain();
         }
+
+        HandOver();
     }
 
     /// <inheritdoc />

@@ -5,21 +5,23 @@ namespace Fernhollow.Engine.Audio;
 /// <summary>
 /// Builds a short sound from layered parts: tones that glide between two pitches and noise bursts with a sweeping
 /// low-pass filter, each with a quick attack and an exponential fade. The noise comes from a fixed seed, so the same
-/// recipe always gives the same samples.
+/// recipe always gives the same samples. The parts are written into the samples when the built clip is first read,
+/// in the order they were added.
 /// </summary>
 public sealed class SoundSynth
 {
     /// <summary>Samples per second of every synthesised clip.</summary>
     public const int SampleRate = 22050;
 
-    private readonly float[] buffer;
-    private readonly SeededRandom noise;
+    private readonly int sampleCount;
+    private readonly int seed;
+    private readonly List<Action<float[], SeededRandom>> parts = [];
 
     /// <summary>Starts an empty sound <paramref name="seconds"/> long.</summary>
     public SoundSynth(float seconds, int seed = 1)
     {
-        buffer = new float[Math.Max(1, (int)(seconds * SampleRate))];
-        noise = new SeededRandom(seed);
+        sampleCount = Math.Max(1, (int)(seconds * SampleRate));
+        this.seed = seed;
     }
 
     /// <summary>
@@ -29,21 +31,7 @@ public sealed class SoundSynth
     /// </summary>
     public SoundSynth Tone(float at, float length, float fromHz, float toHz, float level, Waveform wave = Waveform.Sine, float attack = 0.005f, float vibrato = 0f)
     {
-        var first = (int)(at * SampleRate);
-        var count = (int)(length * SampleRate);
-        var phase = 0d;
-        for (var i = 0; i < count && first + i < buffer.Length; i++)
-        {
-            var t = (float)i / SampleRate;
-            var progress = (float)i / count;
-            var hz = fromHz * MathF.Pow(toHz / fromHz, progress);
-            if (vibrato > 0f)
-                hz *= 1f + (vibrato * MathF.Sin(2f * MathF.PI * 6f * t));
-            phase += hz / SampleRate;
-            var sample = Shape(wave, (float)(phase - Math.Floor(phase)));
-            buffer[first + i] += sample * level * Envelope(t, length, attack);
-        }
-
+        parts.Add((buffer, _) => AddTone(buffer, at, length, fromHz, toHz, level, wave, attack, vibrato));
         return this;
     }
 
@@ -59,24 +47,25 @@ public sealed class SoundSynth
     /// </summary>
     public SoundSynth Noise(float at, float length, float fromHz, float toHz, float level, float attack = 0.005f)
     {
-        var first = (int)(at * SampleRate);
-        var count = (int)(length * SampleRate);
-        var low = 0f;
-        for (var i = 0; i < count && first + i < buffer.Length; i++)
-        {
-            var t = (float)i / SampleRate;
-            var hz = fromHz * MathF.Pow(toHz / fromHz, (float)i / count);
-            var k = 1f - MathF.Exp(-2f * MathF.PI * hz / SampleRate);
-            low += k * (((float)noise.NextDouble() * 2f) - 1f - low);
-            buffer[first + i] += low * level * Envelope(t, length, attack);
-        }
-
+        parts.Add((buffer, noise) => AddNoise(buffer, noise, at, length, fromHz, toHz, level, attack));
         return this;
     }
 
-    /// <summary>The finished clip, its peak brought to <paramref name="peak"/> and its last milliseconds faded out.</summary>
+    /// <summary>The finished clip, its peak brought to <paramref name="peak"/> and its last milliseconds faded out; its samples are made on first read.</summary>
     public AudioClip Build(string name, float peak = 0.8f)
     {
+        Action<float[], SeededRandom>[] recipe = [.. parts];
+        var count = sampleCount;
+        var noiseSeed = seed;
+        return new AudioClip(name, count, SampleRate, () => Render(recipe, count, noiseSeed, peak));
+    }
+
+    private static float[] Render(Action<float[], SeededRandom>[] recipe, int count, int seed, float peak)
+    {
+        var buffer = new float[count];
+        var noise = new SeededRandom(seed);
+        foreach (var part in recipe)
+            part(buffer, noise);
         var max = 0f;
         foreach (var s in buffer)
             max = MathF.Max(max, MathF.Abs(s));
@@ -88,7 +77,40 @@ public sealed class SoundSynth
             buffer[i] *= gain * fade;
         }
 
-        return new AudioClip(name, buffer, SampleRate);
+        return buffer;
+    }
+
+    private static void AddTone(float[] buffer, float at, float length, float fromHz, float toHz, float level, Waveform wave, float attack, float vibrato)
+    {
+        var first = (int)(at * SampleRate);
+        var count = (int)(length * SampleRate);
+        var phase = 0d;
+        for (var i = 0; i < count && first + i < buffer.Length; i++)
+        {
+            var t = (float)i / SampleRate;
+            var progress = (float)i / count;
+            var hz = fromHz * MathF.Pow(toHz / fromHz, progress);
+            if (vibrato > 0f)
+                hz *= 1f + (vibrato * MathF.Sin(2f * MathF.PI * 6f * t));
+            phase += hz / SampleRate;
+            var sample = Shape(wave, (float)(phase - Math.Floor(phase)));
+            buffer[first + i] += sample * level * Envelope(t, length, attack);
+        }
+    }
+
+    private static void AddNoise(float[] buffer, SeededRandom noise, float at, float length, float fromHz, float toHz, float level, float attack)
+    {
+        var first = (int)(at * SampleRate);
+        var count = (int)(length * SampleRate);
+        var low = 0f;
+        for (var i = 0; i < count && first + i < buffer.Length; i++)
+        {
+            var t = (float)i / SampleRate;
+            var hz = fromHz * MathF.Pow(toHz / fromHz, (float)i / count);
+            var k = 1f - MathF.Exp(-2f * MathF.PI * hz / SampleRate);
+            low += k * (((float)noise.NextDouble() * 2f) - 1f - low);
+            buffer[first + i] += low * level * Envelope(t, length, attack);
+        }
     }
 
     private static float Envelope(float t, float length, float attack)

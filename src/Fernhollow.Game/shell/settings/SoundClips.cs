@@ -1,11 +1,12 @@
+using System.Runtime.CompilerServices;
 using Fernhollow.Engine.Audio;
 
 namespace Fernhollow.Game.Shell.Settings;
 
 /// <summary>
-/// Every named sound of the game, synthesised once per process on first use and kept (the samples never change, so
-/// games on other threads share them): pops for block jumps, whooshes for throws and goals, chimes for gifts and fairies,
-/// thuds and cracks for obstacles, zaps for boosters and a fanfare for the confetti.
+/// Every named sound of the game, each synthesised once per process when its samples are first read and kept (the
+/// samples never change, so games on other threads share them): pops for block jumps, whooshes for throws and goals,
+/// chimes for gifts and fairies, thuds and cracks for obstacles, zaps for boosters and a fanfare for the confetti.
 /// </summary>
 public static class SoundClips
 {
@@ -17,6 +18,9 @@ public static class SoundClips
     /// <summary>The clip named <paramref name="name"/>, or null when there is none.</summary>
     public static AudioClip? Find(string name) => All.GetValueOrDefault(name);
 
+    // PERF: this runs once per process; compiling it fully optimised, with every recipe inlined, took longer than a
+    // simulated attempt plays, so the compiler takes it as written.
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     private static IReadOnlyDictionary<string, AudioClip> Synthesize()
     {
         var clips = new[]
