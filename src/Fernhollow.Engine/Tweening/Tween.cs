@@ -249,7 +249,7 @@ public abstract class Tween : WaitInstruction
         started = false;
         completedLoops = 0;
         Target = null;
-        Id = null;
+        DropCallbacks();
         Delay = 0f;
         Loops = 1;
         LoopType = default;
@@ -262,12 +262,6 @@ public abstract class Tween : WaitInstruction
         EaseType = ease;
         Overshoot = float.NaN;
         Period = float.NaN;
-        CustomEase = null;
-        StartCallback = null;
-        UpdateCallback = null;
-        StepCompleteCallback = null;
-        CompleteCallback = null;
-        KillCallback = null;
         engine.Register(this);
     }
 
