@@ -99,7 +99,7 @@ public static class JitWarmup
         && !method.ContainsGenericParameters
         && method.DeclaringType is { ContainsGenericParameters: false };
 
-    // The helpers take the methods in list order, each finding and compiling the next one not yet taken.
+    // The warm-up threads take the methods in list order, each finding and compiling the next one not yet taken.
     private static void Compile(IReadOnlyList<Assembly> assemblies, IReadOnlyList<(int Assembly, int Token)> methods, int threads)
     {
         if (methods.Count == 0 || threads < 1)
