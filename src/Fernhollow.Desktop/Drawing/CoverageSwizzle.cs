@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Fernhollow.Desktop.Drawing;
 
 /// <summary>
@@ -18,30 +16,17 @@ internal static unsafe class CoverageSwizzle
     private const int One = 1;
     private const int Red = 0x1903;
 
-    private static readonly delegate* unmanaged<int, int, int, void> TexParameteri = Find();
-
     /// <summary>True when the OpenGL library could be asked directly; otherwise textures keep raylib's two channels.</summary>
-    public static bool IsAvailable => TexParameteri is not null;
+    public static bool IsAvailable => OpenGl.TexParameteri is not null;
 
     /// <summary>Sets the swizzle of the texture <paramref name="textureId"/>; on the window's thread, with <see cref="IsAvailable"/>.</summary>
     public static void Apply(uint textureId)
     {
         Raylib_cs.Rlgl.EnableTexture(textureId);
-        TexParameteri(Texture2D, SwizzleR, One);
-        TexParameteri(Texture2D, SwizzleG, One);
-        TexParameteri(Texture2D, SwizzleB, One);
-        TexParameteri(Texture2D, SwizzleA, Red);
+        OpenGl.TexParameteri(Texture2D, SwizzleR, One);
+        OpenGl.TexParameteri(Texture2D, SwizzleG, One);
+        OpenGl.TexParameteri(Texture2D, SwizzleB, One);
+        OpenGl.TexParameteri(Texture2D, SwizzleA, Red);
         Raylib_cs.Rlgl.DisableTexture();
-    }
-
-    // The OpenGL library every platform's raylib draws through, which exports the OpenGL 1 calls by name.
-    private static delegate* unmanaged<int, int, int, void> Find()
-    {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glTexParameteri", out var function)
-            ? (delegate* unmanaged<int, int, int, void>)function
-            : null;
     }
 }

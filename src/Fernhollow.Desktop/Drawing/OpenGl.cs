@@ -2,10 +2,16 @@ using System.Runtime.InteropServices;
 
 namespace Fernhollow.Desktop.Drawing;
 
-/// <summary>The two OpenGL calls raylib does not offer: which renderer draws the window, and handing it the commands sent so far.</summary>
-internal static partial class OpenGl
+/// <summary>
+/// The OpenGL calls raylib does not offer: which renderer draws the window, handing it the commands sent so far, and
+/// setting a texture parameter.
+/// </summary>
+internal static unsafe partial class OpenGl
 {
     private const uint RendererName = 0x1F01;
+
+    /// <summary>glTexParameteri from the platform's OpenGL library, or null where the library or the call cannot be found.</summary>
+    public static readonly delegate* unmanaged<int, int, int, void> TexParameteri = FindTexParameteri();
 
     /// <summary>
     /// True when the current window is drawn by Mesa's software rasteriser (llvmpipe or softpipe), as under Xvfb or
@@ -28,6 +34,17 @@ internal static partial class OpenGl
 
     /// <summary>Hands every command sent so far to the renderer without waiting for it (glFlush); Linux only.</summary>
     public static void Flush() => FlushCommands();
+
+    // The OpenGL library every platform's raylib draws through, which exports the OpenGL 1 calls by name.
+    private static delegate* unmanaged<int, int, int, void> FindTexParameteri()
+    {
+        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glTexParameteri", out var function)
+            ? (delegate* unmanaged<int, int, int, void>)function
+            : null;
+    }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
     private static partial IntPtr GetString(uint name);
