@@ -24,7 +24,7 @@ public static class SimulateCommand
         var verbose = CliLog.VerboseOption();
         var processes = new Option<bool>("--worker-processes")
         {
-            Description = "Run each worker as a process of its own (this program started again) instead of a thread: every worker then collects its own memory and stops no other, which keeps eight workers close to eight times one worker on a busy machine. The log is the same.",
+            Description = "Run each worker as a process of its own (this program started again, handed one attempt at a time) instead of a thread: every worker collects its own memory and stops no other. The log is the same. For the natively compiled program; a JIT build compiles the game again in every worker.",
         };
         var serve = new Option<bool>(AttemptServer.Option) { Hidden = true };
         var command = new Command("simulate", "Let bots play levels and write the analysis log. The program's runtime settings are chosen for speed (each method compiled once, fully optimised; the server garbage collector; a compile profile from the previous run, see FERNHOLLOW_JIT_PROFILE), so no environment variable is needed.")
