@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Engine.Rendering;
 
 namespace Fernhollow.Game.Data;
 
@@ -42,6 +43,9 @@ public static class GlobalVariables
     /// <summary>Material of a block of each colour 0–9.</summary>
     public static IReadOnlyDictionary<ItemType, string> ObjectMaterialTypeMaterialPair => Tables.Materials;
 
+    /// <summary>Material of a block of each colour 0–9 as a colour, read from its text once per game.</summary>
+    public static IReadOnlyDictionary<ItemType, Color> ObjectMaterialColor => Tables.MaterialColors;
+
     /// <summary>Effect colour of each colour 0–9.</summary>
     public static IReadOnlyDictionary<ItemType, Vector4> ObjectColorTypeColorPair => Tables.Colors;
 
@@ -63,8 +67,10 @@ public static class GlobalVariables
     private static ColourTables Fill()
     {
         var visual = State.Get()?.Source ?? throw new InvalidOperationException("The per-colour tables were used before the visual tables of this game were set.");
+        var materials = Copy(visual.objectMaterials, ColourCount, nameof(visual.objectMaterials));
         return new ColourTables(
-            Copy(visual.objectMaterials, ColourCount, nameof(visual.objectMaterials)),
+            materials,
+            Parsed(materials),
             Copy(visual.objectColors, ColourCount, nameof(visual.objectColors)),
             Copy(visual.textColors, ColourCount, nameof(visual.textColors)),
             Copy(visual.goalSprites, GoalKindCount, nameof(visual.goalSprites)));
@@ -86,8 +92,17 @@ public static class GlobalVariables
         return table;
     }
 
+    private static Dictionary<ItemType, Color> Parsed(Dictionary<ItemType, string> materials)
+    {
+        var colours = new Dictionary<ItemType, Color>(materials.Count, ItemTypeComparer.Instance);
+        foreach (var (itemType, hex) in materials)
+            colours[itemType] = Color.FromHex(hex);
+        return colours;
+    }
+
     private sealed record ColourTables(
         Dictionary<ItemType, string> Materials,
+        Dictionary<ItemType, Color> MaterialColors,
         Dictionary<ItemType, Vector4> Colors,
         Dictionary<ItemType, Vector4> TextColors,
         Dictionary<ItemType, string> Sprites);
