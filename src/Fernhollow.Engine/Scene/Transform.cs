@@ -252,5 +252,5 @@ public sealed class Transform
         worldDirty = false;
     }
 
-    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+    private static Matrix4x4 Inverse(in Matrix4x4 m) => MatrixInverse.TryInvert(m, out var inverse) ? inverse : Matrix4x4.Identity;
 }
