@@ -27,7 +27,7 @@ internal sealed class WindowHost : IDisposable
     private SceneDrawer? scene;
     private readonly LabelDrawer labels;
     private readonly DrawList drawList = new();
-    private readonly PausedWorldCache pausedWorld = new();
+    private readonly RestingWorldCache restingWorld = new();
     private readonly InterfaceCache interfaceCache = new();
     private readonly UiDrawer interfaceDrawer;
     private readonly FontTextMeasure textMeasure;
@@ -286,7 +286,7 @@ internal sealed class WindowHost : IDisposable
     public void Dispose()
     {
         scene?.Dispose();
-        pausedWorld.Dispose();
+        restingWorld.Dispose();
         interfaceCache.Dispose();
         outlined.Dispose();
         sprites.Dispose();
@@ -306,7 +306,7 @@ internal sealed class WindowHost : IDisposable
             // PERF: without a camera (loading, home) the interface covers the whole screen itself, so the backdrop
             // gradient would only be painted over: under software OpenGL a full-screen fill is a good part of a frame.
             worldFrame = (letterbox, logical, camera);
-            pausedWorld.Draw(services.Clock.TimeScale == 0f, drawList, camera, drawWorld);
+            restingWorld.Draw(drawList, camera, letterbox, labels.Settled, drawWorld);
             stats?.Lap(FramePhase.Scene);
         }
         else
@@ -341,7 +341,7 @@ internal sealed class WindowHost : IDisposable
         var position = camera?.Transform.Position ?? System.Numerics.Vector3.Zero;
         return string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"shapes: {scene?.ShapesDrawn ?? 0}, blocks: {scene?.PrismsDrawn ?? 0}, triangles: {scene?.TrianglesDrawn ?? 0}, board repaints: {scene?.SolidRebuilds ?? 0}, interface repaints: {interfaceCache.Captures}, interface items kept: {interfaceCache.Kept}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
+            $"shapes: {scene?.ShapesDrawn ?? 0}, blocks: {scene?.PrismsDrawn ?? 0}, triangles: {scene?.TrianglesDrawn ?? 0}, board repaints: {scene?.SolidRebuilds ?? 0}, world pictures: {restingWorld.Captures}, frames from the world picture: {restingWorld.FramesFromPicture}, interface repaints: {interfaceCache.Captures}, interface items kept: {interfaceCache.Kept}, labels: {labels.LabelsDrawn}, interface items: {interfaceDrawer.ItemsDrawn}, window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, camera size: {camera?.OrthographicSize ?? 0f}, camera position: {position.X},{position.Y},{position.Z}");
     }
 
     // A soft vertical gradient from the camera's colour: lighter at the top, darker toward the player.

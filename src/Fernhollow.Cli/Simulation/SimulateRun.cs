@@ -38,7 +38,8 @@ public static class SimulateRun
             settings,
             contents.Take,
             () => timer.Elapsed.TotalSeconds,
-            _ => Interlocked.Increment(ref done[0])));
+            _ => Interlocked.Increment(ref done[0]),
+            ThreadSchedule.OfCurrentThread));
         var costs = RuntimeCosts.Now().Since(before);
 
         var stats = LevelUserStats.Of(result.Records, result.Problems.Select(p => (p.Planned.LevelIndex + 1, settings.Users[p.Planned.UserIndex].name)));

@@ -20,6 +20,12 @@ internal sealed class LabelDrawer
     /// <summary>Labels drawn in the last frame.</summary>
     public int LabelsDrawn { get; private set; }
 
+    /// <summary>
+    /// True when every outlined label of the last frame was drawn from a finished entry of the cache, so the same labels
+    /// look the same in the next frame (an outline still being baked is drawn another way until it is ready).
+    /// </summary>
+    public bool Settled { get; private set; }
+
     /// <summary>Asks the cache for every outlined label of <paramref name="list"/>; call before the frame's drawing begins.</summary>
     public void Prepare(DrawList list)
     {
@@ -52,9 +58,11 @@ internal sealed class LabelDrawer
         }
 
         OutlinedTextCache.EndDrawingEntries();
+        Settled = true;
         for (var i = 0; i < uncached.Count; i++)
         {
             var (label, centre) = uncached[i];
+            Settled &= !HasOutline(label);
             var size = text.Measure(label.Text, label.FontSize, label.Bold);
             text.Draw(label.Text, centre - (size / 2f), label.FontSize, label.Bold, label.Color, label.OutlineColor, label.OutlineWidth, Color.Clear, Vector2.Zero);
         }

@@ -53,6 +53,26 @@ public sealed class FullBoardTests : IDisposable
             Assert.True(perBand[band] > total / 8, $"Quarter {band + 1} of the board (far to near) shows {perBand[band]} of {total} block-top pixels: rows of piles are missing.");
     }
 
+    [DisplayFact]
+    public void A_resting_full_board_is_read_back_once_and_every_later_frame_drawn_from_that_picture()
+    {
+        var run = DesktopProcess.Run(
+            ["--level", "2", "--measure", "30", "--data", Path.Combine(folder, "data")],
+            new Dictionary<string, string?> { [ContentRoot.EnvironmentVariable] = FullBoardContent() });
+
+        Assert.True(run.ExitCode == 0, $"The window host failed ({run.ExitCode}):\n{run.Errors}");
+        // The level's intro moves the board for a second or so (scripted frames: the same every run), then it rests.
+        Assert.Equal(1, Counted(run.Output, "world pictures"));
+        Assert.InRange(Counted(run.Output, "frames from the world picture"), 30, 150);
+    }
+
+    private static int Counted(string output, string name)
+    {
+        var match = System.Text.RegularExpressions.Regex.Match(output, $"{name}: (\\d+)");
+        Assert.True(match.Success, $"The measured run printed no '{name}':\n{output}");
+        return int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     // The authored content with the full board installed as level 2.
     private string FullBoardContent()
     {

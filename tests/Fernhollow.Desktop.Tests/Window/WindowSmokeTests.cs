@@ -34,11 +34,14 @@ public sealed class WindowSmokeTests : IDisposable
         }
     }
 
-    [DisplayFact]
-    public void A_wide_window_letterboxes_the_portrait_screen()
+    // By the 120th frame the resting board is drawn from its kept picture, bars included.
+    [DisplayTheory]
+    [InlineData(3)]
+    [InlineData(120)]
+    public void A_wide_window_letterboxes_the_portrait_screen(int frames)
     {
         var shot = Path.Combine(folder, "wide.png");
-        var run = DesktopProcess.Run(["--screenshot", shot, "--frames", "3", "--size", "900x800", "--data", Path.Combine(folder, "data")]);
+        var run = DesktopProcess.Run(["--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--size", "900x800", "--data", Path.Combine(folder, "data")]);
 
         Assert.True(run.ExitCode == 0, $"The window host failed ({run.ExitCode}):\n{run.Errors}");
         var picture = ScreenshotPixels.Load(shot);

@@ -65,6 +65,7 @@ public partial class MultiObjectController
     {
         IsInitializeStackUpControllerDone = false;
         var pool = ObjectPoolingManager.Instance!.StandardStackUpControllerPool;
+        Transform.ReserveChildren(Transform.Children.Count + groups.Count + (stackedCountLabel is null ? 1 : 0));
         for (var j = 0; j < groups.Count; j++)
         {
             var group = pool.GetStackUpController();

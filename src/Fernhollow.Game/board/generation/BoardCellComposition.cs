@@ -43,8 +43,7 @@ public static class BoardCellComposition
     {
         if (pool is null)
         {
-            return GoalWeightedPile.Compose(scene, level.stage, firstColour, isCenterObject: false,
-                () => PossibilityCalculater.GetItemTypeWithObjectPossiblity(scene, false));
+            return GoalWeightedPile.Compose(scene, level.stage, firstColour, isCenterObject: false);
         }
 
         var count = pool.GetStageCount(level.stage);

@@ -51,8 +51,7 @@ public static class CenterStackComposition
     {
         if (pool is null)
         {
-            return GoalWeightedPile.Compose(scene, scene.Level.centerStage, firstColour, isCenterObject: true,
-                () => PossibilityCalculater.GetItemTypeWithCenterObjectPossiblity(scene));
+            return GoalWeightedPile.Compose(scene, scene.Level.centerStage, firstColour, isCenterObject: true);
         }
 
         // The pool generator sizes center stacks with the board cells' stage definition.

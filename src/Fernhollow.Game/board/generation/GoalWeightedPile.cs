@@ -6,15 +6,16 @@ namespace Fernhollow.Game.Board.Generation;
 public static class GoalWeightedPile
 {
     /// <summary>
-    /// Groups in draw order: <paramref name="firstColour"/> first, then colours from <paramref name="redraw"/> that are
-    /// not yet in the pile, while the count so far is below a fresh stage-count draw.
+    /// Groups in draw order: <paramref name="firstColour"/> first, then colours drawn anew (a center stack's draw or a
+    /// board cell's, as <paramref name="isCenterObject"/> says) that are not yet in the pile, while the count so far is
+    /// below a fresh stage-count draw.
     /// </summary>
-    public static List<StackObjectDefinition> Compose(IGenerationScene scene, StageDefinition stage, ItemType firstColour, bool isCenterObject, Func<ItemType> redraw)
+    public static List<StackObjectDefinition> Compose(IGenerationScene scene, StageDefinition stage, ItemType firstColour, bool isCenterObject)
     {
         var random = scene.SharedRandom;
         var groups = new List<StackObjectDefinition>();
+        var inPile = new PileColours(groups);
         var colour = firstColour;
-        Func<ItemType, bool> inPile = InPile;
         while (groups.Count < StageCount.Draw(stage, random, scene.MovesCount))
         {
             if (groups.Count > 0)
@@ -24,9 +25,11 @@ public static class GoalWeightedPile
                     break;
                 do
                 {
-                    colour = redraw();
+                    colour = isCenterObject
+                        ? PossibilityCalculater.GetItemTypeWithCenterObjectPossiblity(scene)
+                        : PossibilityCalculater.GetItemTypeWithObjectPossiblity(scene, false);
                 }
-                while (InPile(colour));
+                while (inPile.Excludes(colour));
             }
             else if (colour == ItemType.NotDefined)
             {
@@ -38,12 +41,16 @@ public static class GoalWeightedPile
         }
 
         return groups;
+    }
 
-        bool InPile(ItemType candidate)
+    // The colours already in the pile.
+    private readonly struct PileColours(List<StackObjectDefinition> groups) : IColourExclusion
+    {
+        public bool Excludes(ItemType colour)
         {
             foreach (var group in groups)
             {
-                if (group.ItemType == candidate)
+                if (group.ItemType == colour)
                     return true;
             }
 
