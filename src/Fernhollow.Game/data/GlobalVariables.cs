@@ -43,8 +43,21 @@ public static class GlobalVariables
     /// <summary>Material of a block of each colour 0–9.</summary>
     public static IReadOnlyDictionary<ItemType, string> ObjectMaterialTypeMaterialPair => Tables.Materials;
 
-    /// <summary>Material of a block of each colour 0–9 as a colour, read from its text once per game.</summary>
-    public static IReadOnlyDictionary<ItemType, Color> ObjectMaterialColor => Tables.MaterialColors;
+    /// <summary>
+    /// The material of a block of <paramref name="itemType"/> as a colour, read from its text the first time this game
+    /// asks (blocks are painted by the thousand); false for a kind without a material.
+    /// </summary>
+    public static bool TryGetMaterialColor(ItemType itemType, out Color color)
+    {
+        var tables = Tables;
+        if (tables.MaterialColors.TryGetValue(itemType, out color))
+            return true;
+        if (!tables.Materials.TryGetValue(itemType, out var material))
+            return false;
+        color = Color.FromHex(material);
+        tables.MaterialColors[itemType] = color;
+        return true;
+    }
 
     /// <summary>Effect colour of each colour 0–9.</summary>
     public static IReadOnlyDictionary<ItemType, Vector4> ObjectColorTypeColorPair => Tables.Colors;
@@ -67,10 +80,9 @@ public static class GlobalVariables
     private static ColourTables Fill()
     {
         var visual = State.Get()?.Source ?? throw new InvalidOperationException("The per-colour tables were used before the visual tables of this game were set.");
-        var materials = Copy(visual.objectMaterials, ColourCount, nameof(visual.objectMaterials));
         return new ColourTables(
-            materials,
-            Parsed(materials),
+            Copy(visual.objectMaterials, ColourCount, nameof(visual.objectMaterials)),
+            new Dictionary<ItemType, Color>(ColourCount, ItemTypeComparer.Instance),
             Copy(visual.objectColors, ColourCount, nameof(visual.objectColors)),
             Copy(visual.textColors, ColourCount, nameof(visual.textColors)),
             Copy(visual.goalSprites, GoalKindCount, nameof(visual.goalSprites)));
@@ -90,14 +102,6 @@ public static class GlobalVariables
         }
 
         return table;
-    }
-
-    private static Dictionary<ItemType, Color> Parsed(Dictionary<ItemType, string> materials)
-    {
-        var colours = new Dictionary<ItemType, Color>(materials.Count, ItemTypeComparer.Instance);
-        foreach (var (itemType, hex) in materials)
-            colours[itemType] = Color.FromHex(hex);
-        return colours;
     }
 
     private sealed record ColourTables(

@@ -34,7 +34,7 @@ public static class BlockAppearance
     /// <summary>Paints a block with the material of <paramref name="itemType"/> (in this engine a material is its colour).</summary>
     public static void Paint(BaseObjectController block, ItemType itemType)
     {
-        if (block.objectRenderer is null || !GlobalVariables.ObjectMaterialColor.TryGetValue(itemType, out var material))
+        if (block.objectRenderer is null || !GlobalVariables.TryGetMaterialColor(itemType, out var material))
             return;
         block.objectRenderer.Color = material;
     }
