@@ -101,6 +101,7 @@ public sealed class MergePathSearch
                 path.Add(links[step].Square);
         }
 
+        bounds.Forget();
         solved.Clear();
         solved.TrimExcess(KeptRoom);
         links.Clear();
