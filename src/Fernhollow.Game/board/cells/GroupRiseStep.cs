@@ -83,6 +83,7 @@ internal sealed class GroupRiseStep : RoutineStep
         group.value = count;
         group.ItemType = itemType;
         group.EmptyStack(count);
+        group.Transform.ReserveChildren(group.Transform.Children.Count + count);
         staged = group.hasEnhancedAnimation && isFirstInitialized;
         last = null;
         built = 0;

@@ -46,6 +46,7 @@ public partial class MultiObjectController
                 started = true;
                 groups ??= CellComposition.ComposeCenterStack(cell, isFirstInitialized);
                 cell.IsInitializeStackUpControllerDone = false;
+                cell.Transform.ReserveChildren(cell.Transform.Children.Count + groups.Count + (cell.stackedCountLabel is null ? 1 : 0));
             }
             else if (group is not null)
             {

@@ -20,7 +20,7 @@ public static class GoalWeightedPile
             if (groups.Count > 0)
             {
                 // A pile cannot hold more groups than there are colours to give it.
-                if (!PossibilityCalculater.CanChooseOtherThan(scene, isCenterObject, groups.ContainsColour))
+                if (!PossibilityCalculater.CanChooseOtherThan(scene, isCenterObject, new PileColours(groups)))
                     break;
                 do
                 {
@@ -37,5 +37,11 @@ public static class GoalWeightedPile
 
             groups.Add(colour, GroupSize.Draw(random, scene.GridParameters, isCenterObject, scene.MovesCount));
         }
+    }
+
+    // The colours already in the pile.
+    private readonly struct PileColours(PileGroupList groups) : IColourExclusion
+    {
+        public bool Excludes(ItemType colour) => groups.Contains(colour);
     }
 }

@@ -7,18 +7,14 @@ namespace Fernhollow.Game.Board.Generation;
 /// The groups of one pile as they are composed, kept by the cell that builds them and filled anew for each of its
 /// piles; its group entries are reused, so an entry read from it holds only until the cell composes its next pile.
 /// </summary>
-/// <remarks>PERF: every new cell and center stack composes a pile; the entries and the colour check are made once per cell.</remarks>
+/// <remarks>PERF: every new cell and center stack composes a pile; its entries are made once per cell.</remarks>
 public sealed class PileGroupList : IReadOnlyList<StackObjectDefinition>
 {
     private readonly List<StackObjectDefinition> entries = new();
-    private Func<ItemType, bool>? containsColour;
     private int count;
 
     /// <summary>Number of groups.</summary>
     public int Count => count;
-
-    /// <summary>True when some group has the colour; one delegate per list, for checks that take one.</summary>
-    public Func<ItemType, bool> ContainsColour => containsColour ??= Contains;
 
     /// <summary>The group at <paramref name="index"/>.</summary>
     public StackObjectDefinition this[int index] =>
