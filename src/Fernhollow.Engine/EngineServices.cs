@@ -58,6 +58,9 @@ public sealed class EngineServices
     /// <summary>This game's values of every <see cref="PerGameSlot{T}"/>.</summary>
     internal SlotValues Slots { get; } = new();
 
+    /// <summary>The values of every <see cref="HostSlot{T}"/>, which a reset keeps.</summary>
+    internal SlotValues HostSlots { get; } = new();
+
     /// <summary>Game and real time of the current frame.</summary>
     public FrameClock Clock { get; } = new();
 
