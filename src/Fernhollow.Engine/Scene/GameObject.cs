@@ -3,7 +3,11 @@ namespace Fernhollow.Engine.Scene;
 /// <summary>A named object in the scene with a transform, components, a tag and an active flag.</summary>
 public sealed class GameObject
 {
-    private readonly List<Component> components = new();
+    // PERF: an array and a count instead of a list, starting at two: a board deals hundreds of objects with one or two
+    // components each, and a list's own object and its first array of four were a quarter of each object's bytes.
+    private const int FirstCapacity = 2;
+    private Component[] components = [];
+    private int componentCount;
     private bool activeSelf = true;
 
     /// <summary>Creates an active root object in the current scene.</summary>
@@ -43,7 +47,7 @@ public sealed class GameObject
     public bool SurvivesSceneLoad { get; private set; }
 
     /// <summary>The components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlySpan<Component> Components => components.AsSpan(0, componentCount);
 
     /// <summary>Adds a new component; it wakes at once and, if the object is active, is enabled.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -54,7 +58,9 @@ public sealed class GameObject
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         component.GameObject = this;
-        components.Add(component);
+        if (componentCount == components.Length)
+            Array.Resize(ref components, Math.Max(FirstCapacity, 2 * componentCount));
+        components[componentCount++] = component;
         Scene.ComponentAdded();
         if (ActiveInHierarchy)
             Wake(component);
@@ -64,7 +70,7 @@ public sealed class GameObject
     /// <summary>The first component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
+        foreach (var c in Components)
         {
             if (c is T match)
                 return match;
@@ -118,14 +124,14 @@ public sealed class GameObject
 
         if (ActiveInHierarchy)
         {
-            using var enabled = new PooledCopy<Component>(components);
+            using var enabled = new PooledCopy<Component>(Components);
             for (var i = 0; i < enabled.Length; i++)
                 DisableComponent(enabled[i]);
         }
 
         IsDestroyed = true;
         ActiveInHierarchy = false;
-        using (var destroyed = new PooledCopy<Component>(components))
+        using (var destroyed = new PooledCopy<Component>(Components))
         {
             for (var i = 0; i < destroyed.Length; i++)
             {
@@ -143,7 +149,7 @@ public sealed class GameObject
     {
         IsDestroyed = true;
         ActiveInHierarchy = false;
-        foreach (var c in components)
+        foreach (var c in Components)
             c.Live = false;
     }
 
@@ -155,7 +161,7 @@ public sealed class GameObject
         if (now == ActiveInHierarchy)
             return;
         ActiveInHierarchy = now;
-        using (var own = new PooledCopy<Component>(components))
+        using (var own = new PooledCopy<Component>(Components))
         {
             for (var i = 0; i < own.Length; i++)
             {

@@ -7,16 +7,16 @@ public sealed class Transform
 {
     // PERF: made with the first child; most transforms (blocks, labels) never have one.
     private static readonly List<Transform> NoChildren = new(0);
-    private List<Transform>? children;
+    private ChildSet? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 world = Matrix4x4.Identity;
     private bool worldDirty = true;
-    private Matrix4x4 inverseWorld;
-    private bool inverseDirty = true;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool rotationDirty = true;
+    private Vector3 worldPosition;
+    private bool positionDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -75,7 +75,23 @@ public sealed class Transform
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
-        get => World.Translation;
+        get
+        {
+            // PERF: most reads want a block's or a label's position alone, and most of those objects are never drawn
+            // from their own matrix (a headless game draws nothing), so the position is kept apart from the matrix.
+            // The parent's matrix applied to the local position gives the same bits as the translation row of the
+            // product the world matrix is made of.
+            if (!worldDirty)
+                return world.Translation;
+            if (positionDirty)
+            {
+                worldPosition = Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.World);
+                positionDirty = false;
+            }
+
+            return worldPosition;
+        }
+
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.InverseWorldMatrix);
     }
 
@@ -114,19 +130,23 @@ public sealed class Transform
         }
     }
 
-    // PERF: moving pieces set world positions under a parent every frame; its inverse is kept until it moves.
+    // PERF: moving pieces set world positions under a parent every frame; its inverse is kept until it moves. Only a
+    // parent's inverse is read that way, so it is kept with the children's list and a transform without children works
+    // its inverse out when asked.
     private Matrix4x4 InverseWorldMatrix
     {
         get
         {
             ref readonly var current = ref World;
-            if (inverseDirty)
+            if (children is null)
+                return Inverse(current);
+            if (children.InverseDirty)
             {
-                inverseWorld = Inverse(current);
-                inverseDirty = false;
+                children.InverseWorld = Inverse(current);
+                children.InverseDirty = false;
             }
 
-            return inverseWorld;
+            return children.InverseWorld;
         }
     }
 
@@ -146,7 +166,7 @@ public sealed class Transform
         Parent?.RemoveChild(this);
         Parent = parent;
         if (parent is not null)
-            (parent.children ??= new List<Transform>()).Add(this);
+            (parent.children ??= new ChildSet(0)).Add(this);
         MarkDirty();
         if (keepWorldPosition)
         {
@@ -158,7 +178,7 @@ public sealed class Transform
     }
 
     /// <summary>Makes room for <paramref name="count"/> children in all, so attaching many one after the other grows the list once.</summary>
-    public void ReserveChildren(int count) => (children ??= new List<Transform>(count)).EnsureCapacity(count);
+    public void ReserveChildren(int count) => (children ??= new ChildSet(count)).EnsureCapacity(count);
 
     /// <summary>Turns a point from this transform's local space into world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, World);
@@ -197,17 +217,18 @@ public sealed class Transform
         }
     }
 
-    // A clean matrix or rotation is only ever computed after its parent's, so when both are dirty here they are dirty
-    // in every descendant too.
+    // A clean matrix, position or rotation is only ever computed after its parent's matrix or rotation, so when all
+    // three are dirty here they are dirty in every descendant too.
     private void MarkDirty()
     {
-        if (worldDirty && rotationDirty)
+        if (worldDirty && rotationDirty && positionDirty)
             return;
         worldDirty = true;
-        inverseDirty = true;
         rotationDirty = true;
+        positionDirty = true;
         if (children is null)
             return;
+        children.InverseDirty = true;
         for (var i = 0; i < children.Count; i++)
             children[i].MarkDirty();
     }
@@ -233,5 +254,12 @@ public sealed class Transform
         worldDirty = false;
     }
 
-    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+    private static Matrix4x4 Inverse(in Matrix4x4 m) => MatrixInverse.TryInvert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    // A parent's children, and its inverse world matrix while it stands still: one object for what only parents need.
+    private sealed class ChildSet(int capacity) : List<Transform>(capacity)
+    {
+        public Matrix4x4 InverseWorld;
+        public bool InverseDirty = true;
+    }
 }

@@ -82,7 +82,8 @@ internal sealed class GroupRiseStep : RoutineStep
         group.stackedUpVector = new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
         group.value = count;
         group.ItemType = itemType;
-        group.stackedItems = new Stack<BaseObjectController>(count);
+        group.EmptyStack(count);
+        group.Transform.ReserveChildren(group.Transform.Children.Count + count);
         staged = group.hasEnhancedAnimation && isFirstInitialized;
         last = null;
         built = 0;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Fernhollow.Engine.Randomness;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Game.Board.Lifecycle;
@@ -12,6 +13,8 @@ namespace Fernhollow.Game.Board.Merge;
 
 public sealed partial class StackSlotSequenceController
 {
+    private static readonly string?[] LeftoverTexts = new string?[GlobalVariables.MajorGameValue * 2];
+
     /// <summary>Sound of the leftover leaving for another group.</summary>
     public const string RemainingClip = "remainingClip";
 
@@ -176,9 +179,19 @@ public sealed partial class StackSlotSequenceController
     private IEnumerator HighlightLeftover(ObjectStackUpController group, int k)
     {
         var label = group.stackedItems.Count > 0 ? group.stackedItems.Peek() as SphereObjectController : null;
-        label?.ShowLabel($"+{k}");
+        label?.ShowLabel(LeftoverText(k));
         yield return AnimateObject(group.Transform, TurnTempo.Scale(SpeedManager.Instance?.RemainingFocusDuration ?? 1.5f));
         label?.HideLabel();
+    }
+
+    // PERF: a leftover is under ten blocks, so its few "+k" texts are made once and shared by every game.
+    private static string LeftoverText(int k)
+    {
+        if (k < 0 || k >= LeftoverTexts.Length)
+            return string.Create(CultureInfo.InvariantCulture, $"+{k}");
+
+        // Simulation workers may fill a slot at the same time; both write the same text.
+        return LeftoverTexts[k] ??= string.Create(CultureInfo.InvariantCulture, $"+{k}");
     }
 
     private static void KeepLeftover(ObjectStackUpController group, MultiObjectController? home)
