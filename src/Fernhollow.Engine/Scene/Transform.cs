@@ -8,11 +8,12 @@ public sealed class Transform
     // PERF: made with the first child; most transforms (blocks, labels) never have one.
     private static readonly List<Transform> NoChildren = new(0);
     private ChildSet? children;
+    // PERF: made when the world matrix is first read. A parent's is read by its children, a drawn shape's by the window;
+    // a block in a host that draws nothing never needs one, and its position comes from its parent's matrix.
+    private WorldCache? cache;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
-    private Matrix4x4 world = Matrix4x4.Identity;
-    private bool worldDirty = true;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool rotationDirty = true;
 
@@ -73,7 +74,16 @@ public sealed class Transform
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
-        get => World.Translation;
+        get
+        {
+            if (cache is not null || Parent is null)
+                return cache is null ? localPosition : World.Translation;
+
+            // The last row of this transform's matrix is its local position, so the translation of the product is that
+            // point under the parent's matrix: the same value, without this transform's own matrix.
+            return Vector3.Transform(localPosition, Parent.World);
+        }
+
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.InverseWorldMatrix);
     }
 
@@ -106,9 +116,10 @@ public sealed class Transform
     {
         get
         {
-            if (worldDirty)
-                ComputeWorld();
-            return ref world;
+            var kept = cache ??= new WorldCache();
+            if (kept.Dirty)
+                ComputeWorld(kept);
+            return ref kept.Matrix;
         }
     }
 
@@ -199,13 +210,14 @@ public sealed class Transform
         }
     }
 
-    // A clean matrix or rotation is only ever computed after its parent's, so when both are dirty here they are dirty
-    // in every descendant too.
+    // A clean matrix or rotation is only ever computed after its parent's, so when both are dirty here (a transform
+    // without a kept matrix counts as dirty) they are dirty in every descendant too.
     private void MarkDirty()
     {
-        if (worldDirty && rotationDirty)
+        if ((cache is null || cache.Dirty) && rotationDirty)
             return;
-        worldDirty = true;
+        if (cache is not null)
+            cache.Dirty = true;
         rotationDirty = true;
         if (children is null)
             return;
@@ -216,7 +228,7 @@ public sealed class Transform
 
     // Scale, then rotation, then translation, written out instead of multiplying three matrices: the scale multiplies
     // the rotation's rows and the translation becomes the last row, the same values the products give.
-    private void ComputeWorld()
+    private void ComputeWorld(WorldCache kept)
     {
         var local = Matrix4x4.CreateFromQuaternion(localRotation);
         local.M11 *= localScale.X;
@@ -231,11 +243,18 @@ public sealed class Transform
         local.M41 = localPosition.X;
         local.M42 = localPosition.Y;
         local.M43 = localPosition.Z;
-        world = Parent is null ? local : local * Parent.World;
-        worldDirty = false;
+        kept.Matrix = Parent is null ? local : local * Parent.World;
+        kept.Dirty = false;
     }
 
     private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    // The world matrix while the transform and its parents stand still.
+    private sealed class WorldCache
+    {
+        public Matrix4x4 Matrix;
+        public bool Dirty = true;
+    }
 
     // A parent's children, and its inverse world matrix while it stands still: one object for what only parents need.
     private sealed class ChildSet(int capacity) : List<Transform>(capacity)
