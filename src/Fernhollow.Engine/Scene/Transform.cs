@@ -9,13 +9,15 @@ public sealed class Transform
     private static readonly List<Transform> NoChildren = new(0);
     private ChildSet? children;
     // PERF: made when the world matrix is first read. A parent's is read by its children, a drawn shape's by the window;
-    // a block in a host that draws nothing never needs one, and its position comes from its parent's matrix.
+    // a block in a host that draws nothing never needs one (its position is worked out from its parent's matrix).
     private WorldCache? cache;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool rotationDirty = true;
+    private Vector3 worldPosition;
+    private bool positionDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -76,12 +78,19 @@ public sealed class Transform
     {
         get
         {
-            if (cache is not null || Parent is null)
-                return cache is null ? localPosition : World.Translation;
+            // PERF: most reads want a block's or a label's position alone, and most of those objects are never drawn
+            // from their own matrix (a headless game draws nothing), so the position is kept apart from the matrix.
+            // The parent's matrix applied to the local position gives the same bits as the translation row of the
+            // product the world matrix is made of.
+            if (cache is { Dirty: false })
+                return cache.Matrix.Translation;
+            if (positionDirty)
+            {
+                worldPosition = Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.World);
+                positionDirty = false;
+            }
 
-            // The last row of this transform's matrix is its local position, so the translation of the product is that
-            // point under the parent's matrix: the same value, without this transform's own matrix.
-            return Vector3.Transform(localPosition, Parent.World);
+            return worldPosition;
         }
 
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.InverseWorldMatrix);
@@ -210,15 +219,16 @@ public sealed class Transform
         }
     }
 
-    // A clean matrix or rotation is only ever computed after its parent's, so when both are dirty here (a transform
-    // without a kept matrix counts as dirty) they are dirty in every descendant too.
+    // A clean matrix, position or rotation is only ever computed after its parent's matrix or rotation, so when all
+    // three are dirty here (a transform without a kept matrix counts as dirty) they are dirty in every descendant too.
     private void MarkDirty()
     {
-        if ((cache is null || cache.Dirty) && rotationDirty)
+        if ((cache is null || cache.Dirty) && rotationDirty && positionDirty)
             return;
         if (cache is not null)
             cache.Dirty = true;
         rotationDirty = true;
+        positionDirty = true;
         if (children is null)
             return;
         children.InverseDirty = true;
@@ -247,7 +257,7 @@ public sealed class Transform
         kept.Dirty = false;
     }
 
-    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+    private static Matrix4x4 Inverse(in Matrix4x4 m) => MatrixInverse.TryInvert(m, out var inverse) ? inverse : Matrix4x4.Identity;
 
     // The world matrix while the transform and its parents stand still.
     private sealed class WorldCache
