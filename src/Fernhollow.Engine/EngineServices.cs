@@ -127,8 +127,6 @@ public sealed class EngineServices
         Routines.Reset();
         clean &= Tweens.ActiveCount == 0 && Routines.Count == 0;
         Scene.Reset();
-        LiveSets.Forget(Scene);
-        UiEventSystem.Forget(Scene);
         if (!clean)
             throw new InvalidOperationException("The game could not be torn down: something it stopped started new routines or tweens.");
         Clock.Reset();

@@ -66,7 +66,7 @@ public sealed class Camera : Component
             if (rotation != viewRotation || position != viewPosition || !viewKnown)
             {
                 var pose = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-                worldToCamera = Matrix4x4.Invert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
+                worldToCamera = MatrixInverse.TryInvert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
                 (viewRotation, viewPosition, viewKnown) = (rotation, position, true);
             }
 

@@ -15,6 +15,8 @@ public sealed class Transform
     private bool worldDirty = true;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool rotationDirty = true;
+    private Vector3 worldPosition;
+    private bool positionDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -73,7 +75,23 @@ public sealed class Transform
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
-        get => World.Translation;
+        get
+        {
+            // PERF: most reads want a block's or a label's position alone, and most of those objects are never drawn
+            // from their own matrix (a headless game draws nothing), so the position is kept apart from the matrix.
+            // The parent's matrix applied to the local position gives the same bits as the translation row of the
+            // product the world matrix is made of.
+            if (!worldDirty)
+                return world.Translation;
+            if (positionDirty)
+            {
+                worldPosition = Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.World);
+                positionDirty = false;
+            }
+
+            return worldPosition;
+        }
+
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.InverseWorldMatrix);
     }
 
@@ -199,14 +217,15 @@ public sealed class Transform
         }
     }
 
-    // A clean matrix or rotation is only ever computed after its parent's, so when both are dirty here they are dirty
-    // in every descendant too.
+    // A clean matrix, position or rotation is only ever computed after its parent's matrix or rotation, so when all
+    // three are dirty here they are dirty in every descendant too.
     private void MarkDirty()
     {
-        if (worldDirty && rotationDirty)
+        if (worldDirty && rotationDirty && positionDirty)
             return;
         worldDirty = true;
         rotationDirty = true;
+        positionDirty = true;
         if (children is null)
             return;
         children.InverseDirty = true;
@@ -235,7 +254,7 @@ public sealed class Transform
         worldDirty = false;
     }
 
-    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+    private static Matrix4x4 Inverse(in Matrix4x4 m) => MatrixInverse.TryInvert(m, out var inverse) ? inverse : Matrix4x4.Identity;
 
     // A parent's children, and its inverse world matrix while it stands still: one object for what only parents need.
     private sealed class ChildSet(int capacity) : List<Transform>(capacity)

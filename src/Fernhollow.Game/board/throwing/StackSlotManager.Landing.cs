@@ -68,16 +68,13 @@ public sealed partial class StackSlotManager
 
     private MultiObjectController? FindById(Guid id)
     {
-        lock (lockObject)
+        foreach (var cell in multiObjectControllers)
         {
-            foreach (var cell in multiObjectControllers)
-            {
-                if (cell.ID == id)
-                    return cell;
-            }
-
-            return null;
+            if (cell.ID == id)
+                return cell;
         }
+
+        return null;
     }
 
     // A stack whose row had no landing cell by the time it was thrown (its row changed during the snap) cannot land;
