@@ -29,6 +29,13 @@ public sealed class Transform
     /// <summary>Direct children, in the order they were attached.</summary>
     public IReadOnlyList<Transform> Children => children ?? NoChildren;
 
+    /// <summary>
+    /// Changes when this transform or a parent moves, turns, grows or is re-parented after its world position or
+    /// rotation was read, so a cache built from those reads (the camera's view) knows it still holds without
+    /// comparing them again.
+    /// </summary>
+    internal int PlacementVersion { get; private set; }
+
     /// <summary>The children's own list, for engine walks that copy it without going through the interface.</summary>
     internal List<Transform> ChildList => children ?? NoChildren;
 
@@ -223,6 +230,7 @@ public sealed class Transform
     {
         if (worldDirty && rotationDirty && positionDirty)
             return;
+        PlacementVersion++;
         worldDirty = true;
         rotationDirty = true;
         positionDirty = true;
