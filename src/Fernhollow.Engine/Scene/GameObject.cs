@@ -1,12 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Fernhollow.Engine.Scene;
 
 /// <summary>A named object in the scene with a transform, components, a tag and an active flag.</summary>
 public sealed class GameObject
 {
-    // PERF: an array and a count instead of a list, starting at two: a board deals hundreds of objects with one or two
-    // components each, and a list's own object and its first array of four were a quarter of each object's bytes.
-    private const int FirstCapacity = 2;
-    private Component[] components = [];
+    // PERF: a board deals hundreds of objects with one or two components each (a block and its shape, a label and its
+    // text); those two sit in the object itself, and only an object with more keeps them all in an array.
+    private const int InlineComponents = 2;
+    private TwoComponents inline;
+    private Component[]? more;
     private int componentCount;
     private bool activeSelf = true;
 
@@ -47,7 +50,8 @@ public sealed class GameObject
     public bool SurvivesSceneLoad { get; private set; }
 
     /// <summary>The components in the order they were added.</summary>
-    public ReadOnlySpan<Component> Components => components.AsSpan(0, componentCount);
+    public ReadOnlySpan<Component> Components =>
+        more is null ? ((ReadOnlySpan<Component>)inline)[..componentCount] : more.AsSpan(0, componentCount);
 
     /// <summary>Adds a new component; it wakes at once and, if the object is active, is enabled.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -58,9 +62,7 @@ public sealed class GameObject
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         component.GameObject = this;
-        if (componentCount == components.Length)
-            Array.Resize(ref components, Math.Max(FirstCapacity, 2 * componentCount));
-        components[componentCount++] = component;
+        Store(component);
         Scene.ComponentAdded();
         if (ActiveInHierarchy)
             Wake(component);
@@ -199,6 +201,28 @@ public sealed class GameObject
         c.OnDisable();
     }
 
+    private void Store(Component component)
+    {
+        if (more is null && componentCount < InlineComponents)
+        {
+            inline[componentCount++] = component;
+            return;
+        }
+
+        if (more is null)
+        {
+            more = new Component[2 * InlineComponents];
+            ((ReadOnlySpan<Component>)inline).CopyTo(more);
+            inline = default;
+        }
+        else if (componentCount == more.Length)
+        {
+            Array.Resize(ref more, 2 * componentCount);
+        }
+
+        more[componentCount++] = component;
+    }
+
     private void Wake(Component c)
     {
         if (!c.Awoken)
@@ -209,5 +233,11 @@ public sealed class GameObject
 
         if (ActiveInHierarchy && !IsDestroyed)
             EnableComponent(c);
+    }
+
+    [InlineArray(InlineComponents)]
+    private struct TwoComponents
+    {
+        private Component component;
     }
 }

@@ -8,11 +8,12 @@ public sealed class Transform
     // PERF: made with the first child; most transforms (blocks, labels) never have one.
     private static readonly List<Transform> NoChildren = new(0);
     private ChildSet? children;
+    // PERF: made when the world matrix is first read. A parent's is read by its children, a drawn shape's by the window;
+    // a block in a host that draws nothing never needs one (its position is worked out from its parent's matrix).
+    private WorldCache? cache;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
-    private Matrix4x4 world = Matrix4x4.Identity;
-    private bool worldDirty = true;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool rotationDirty = true;
     private Vector3 worldPosition;
@@ -88,8 +89,8 @@ public sealed class Transform
             // from their own matrix (a headless game draws nothing), so the position is kept apart from the matrix.
             // The parent's matrix applied to the local position gives the same bits as the translation row of the
             // product the world matrix is made of.
-            if (!worldDirty)
-                return world.Translation;
+            if (cache is { Dirty: false })
+                return cache.Matrix.Translation;
             if (positionDirty)
             {
                 worldPosition = Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.World);
@@ -131,9 +132,10 @@ public sealed class Transform
     {
         get
         {
-            if (worldDirty)
-                ComputeWorld();
-            return ref world;
+            var kept = cache ??= new WorldCache();
+            if (kept.Dirty)
+                ComputeWorld(kept);
+            return ref kept.Matrix;
         }
     }
 
@@ -225,13 +227,14 @@ public sealed class Transform
     }
 
     // A clean matrix, position or rotation is only ever computed after its parent's matrix or rotation, so when all
-    // three are dirty here they are dirty in every descendant too.
+    // three are dirty here (a transform without a kept matrix counts as dirty) they are dirty in every descendant too.
     private void MarkDirty()
     {
-        if (worldDirty && rotationDirty && positionDirty)
+        if ((cache is null || cache.Dirty) && rotationDirty && positionDirty)
             return;
         PlacementVersion++;
-        worldDirty = true;
+        if (cache is not null)
+            cache.Dirty = true;
         rotationDirty = true;
         positionDirty = true;
         if (children is null)
@@ -243,7 +246,7 @@ public sealed class Transform
 
     // Scale, then rotation, then translation, written out instead of multiplying three matrices: the scale multiplies
     // the rotation's rows and the translation becomes the last row, the same values the products give.
-    private void ComputeWorld()
+    private void ComputeWorld(WorldCache kept)
     {
         var local = Matrix4x4.CreateFromQuaternion(localRotation);
         local.M11 *= localScale.X;
@@ -258,11 +261,18 @@ public sealed class Transform
         local.M41 = localPosition.X;
         local.M42 = localPosition.Y;
         local.M43 = localPosition.Z;
-        world = Parent is null ? local : local * Parent.World;
-        worldDirty = false;
+        kept.Matrix = Parent is null ? local : local * Parent.World;
+        kept.Dirty = false;
     }
 
     private static Matrix4x4 Inverse(in Matrix4x4 m) => MatrixInverse.TryInvert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    // The world matrix while the transform and its parents stand still.
+    private sealed class WorldCache
+    {
+        public Matrix4x4 Matrix;
+        public bool Dirty = true;
+    }
 
     // A parent's children, and its inverse world matrix while it stands still: one object for what only parents need.
     private sealed class ChildSet(int capacity) : List<Transform>(capacity)

@@ -21,15 +21,20 @@ public partial class ObjectStackUpController
 
         private readonly List<BaseObjectController> ten = new(GlobalVariables.MajorGameValue);
         private readonly ConditionWait shrunk = new();
+        private readonly Func<bool> watchedShrunk;
         private readonly TimedWait boardStep = new(BoardStep.Seconds);
         private ObjectStackUpController group = null!;
         private SphereObjectController? flying;
+        private SphereObjectController? watched;
         private float scaleDuration;
         private int total;
         private int tens;
         private int next;
         private int remaining;
         private Stage stage;
+
+        /// <summary>Makes a free step; steps come from <see cref="Rent"/>.</summary>
+        public TenCollectionStep() => watchedShrunk = () => watched!.isScaleDone;
 
         private enum Stage
         {
@@ -80,7 +85,7 @@ public partial class ObjectStackUpController
                     case Stage.Landed:
                         stage = Stage.TenDone;
                         if (flying is not null)
-                            return Yield(shrunk.Until(flying.ScaleDone, "a collected ten to finish shrinking"));
+                            return Yield(WaitToShrink(flying, "a collected ten to finish shrinking"));
                         break;
                     case Stage.TenDone:
                         foreach (var block in ten)
@@ -104,7 +109,14 @@ public partial class ObjectStackUpController
             ten.Clear();
             group = null!;
             flying = null;
+            watched = null;
             Pool.Return(this);
+        }
+
+        private ConditionWait WaitToShrink(SphereObjectController block, string what)
+        {
+            watched = block;
+            return shrunk.Until(watchedShrunk, what);
         }
 
         private bool Yield(object what)
@@ -181,7 +193,7 @@ public partial class ObjectStackUpController
                 motion.ScaleObjectTween(ten[i].Transform, Vector3.Zero, TurnTempo.Scale(scaleDuration / 2f), TurnTempo.Scale(VanishStagger * i));
             }
 
-            return ten[^1] is SphereObjectController last && Yield(shrunk.Until(last.ScaleDone, "a vanishing ten to finish shrinking"));
+            return ten[^1] is SphereObjectController last && Yield(WaitToShrink(last, "a vanishing ten to finish shrinking"));
         }
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class GridManager
         private int column;
         private int virtualColumn;
 
+        /// <summary>Makes a free step; steps come from <see cref="Rent"/>.</summary>
         public RefillCellStep() => cellBuilt = () => cell!.IsInitializeStackUpControllerDone;
 
         /// <summary>The new cell for square (<paramref name="row"/>, <paramref name="column"/>) of <paramref name="owner"/>'s board; the routine that runs it recycles it.</summary>

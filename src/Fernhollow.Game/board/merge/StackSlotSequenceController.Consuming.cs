@@ -25,82 +25,16 @@ public sealed partial class StackSlotSequenceController
     /// Routine: collects every whole ten of <paramref name="objectStackUpController"/> toward the goals and then disposes
     /// of what is left (or throws the combo); a group under ten is only freed. The flag has no effect.
     /// </summary>
-    public IEnumerator ConsumeStackedObjectTenByTen(ObjectStackUpController objectStackUpController, bool IsNeedToInvokeCheckCurrentMultiObjectControllerEvent)
-    {
-        var group = objectStackUpController;
-        group.IsBusy = true;
-        if (group.stackedItems.Count >= GlobalVariables.MajorGameValue)
-        {
-            var cell = group.ParentCell;
-            if (cell is not null)
-                GridManager.instance?.InteractObstacles(cell.rowIndex, cell.columnIndex);
-            var speeds = SpeedManager.Instance;
-            var ratio = speeds?.ScaleRatio ?? 0.1f;
-            yield return group.RemoveTenByTenAndMoveToGoal(speeds?.SpeedItemsToGoal ?? 10f, ratio, ratio, speeds?.WaitingDurationBetweenTenItemGroups ?? 0.5f);
-            if (isReachedTheComboRemaining)
-                yield return ExecuteCombo(group);
-            else
-                yield return CheckTheRemaining(group);
-            yield return BoardStep.Wait();
-        }
-        else
-        {
-            group.IsBusy = false;
-            group.ParentCell?.ShowText(false);
-            yield return BoardStep.Wait();
-        }
-    }
+    public IEnumerator ConsumeStackedObjectTenByTen(ObjectStackUpController objectStackUpController, bool IsNeedToInvokeCheckCurrentMultiObjectControllerEvent) =>
+        ConsumeStep.Rent(this, objectStackUpController, leftoverOnly: false);
 
     /// <summary>
     /// Routine: the leftover of <paramref name="objectStackUpController"/> goes to the largest free group of its colour
     /// elsewhere; failing that it is split among free neighbours (or up to six free cells) and recoloured to match them;
     /// failing that it stays.
     /// </summary>
-    public IEnumerator CheckTheRemaining(ObjectStackUpController objectStackUpController)
-    {
-        var group = objectStackUpController;
-        var home = group.ParentCell;
-        var k = group.stackedItems.Count;
-        if (k > 0)
-        {
-            var target = LargestFreeGroupOfColour(group.ItemType, home);
-            if (target is not null)
-                yield return GiveLeftoverTo(group, home, target, k);
-            else if (AnyOtherFreeTop(home))
-                yield return SplitLeftover(group, home, k);
-            else
-                KeepLeftover(group, home);
-        }
-        else
-        {
-            RemoveGroupFromCell(group, home);
-        }
-
-        yield return BoardStep.Wait();
-    }
-
-    private IEnumerator GiveLeftoverTo(ObjectStackUpController group, MultiObjectController? home, MultiObjectController target, int k)
-    {
-        var targetTop = target.GetTopFromObjectStackUpControllerStack()!;
-        targetTop.IsBusy = true;
-        home?.RemoveTopbjectStackUpControllerStack();
-        AddToInivisibleList(home);
-
-        // The emptied cell may be released by another sequence that listed it too, while these blocks are still on their
-        // way: the group leaves the cell now so hiding the cell cannot stop the blocks' jumps.
-        group.Transform.SetParent(null);
-        yield return HighlightLeftover(group, k);
-        group.value = 0;
-        LiftRule.Apply(target, k, blocksMoveOn: false);
-        BoardFeedback.PlaySound(RemainingClip);
-        yield return targetTop.InsertItems(group.stackedItems, TurnTempo.Scale(SpeedManager.Instance?.JumpDuration ?? 0.3f), false, 0f, 0.5f, true);
-        group.Transform.SetParent(null);
-        group.Release();
-        if (targetTop.stackedItems.Count >= GlobalVariables.MajorGameValue)
-            yield return ConsumeStackedObjectTenByTen(targetTop, false);
-        else
-            targetTop.IsBusy = false;
-    }
+    public IEnumerator CheckTheRemaining(ObjectStackUpController objectStackUpController) =>
+        ConsumeStep.Rent(this, objectStackUpController, leftoverOnly: true);
 
     private IEnumerator SplitLeftover(ObjectStackUpController group, MultiObjectController? home, int k)
     {

@@ -58,30 +58,8 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
     public int ItemCount => itemscount;
 
     /// <inheritdoc />
-    public IEnumerator StartSequence(ObjectStackUpController objectStackUpToStartSequence, int rowIndex, int colummnIndex, Guid guid)
-    {
-        this.guid = guid;
-        objectStackUps = objectStackUpToStartSequence;
-        grid = GridManager.instance?.grid;
-        totalConsumeCount = 0;
-        FindLongestPath(objectStackUpToStartSequence.ItemType, rowIndex, colummnIndex, longestObjectStackUpControllers);
-        if (IsPathLongISGreatherThanOne())
-        {
-            yield return StartJumpingAndMoving(longestObjectStackUpControllers);
-        }
-        else
-        {
-            var cell = objectStackUpToStartSequence.ParentCell;
-            if (BoardSettings.HasFixedAnimation && cell is not null && cell.columnIndex != 0)
-                yield return PlayShakeAnimation(cell);
-            yield return ConsumeStackedObjectTenByTen(objectStackUpToStartSequence, false);
-        }
-
-        CanvasController.instance?.StopMerge();
-        DestroyTheInvisibleList();
-        CompletedEvent?.Invoke();
-        Release();
-    }
+    public IEnumerator StartSequence(ObjectStackUpController objectStackUpToStartSequence, int rowIndex, int colummnIndex, Guid guid) =>
+        SequenceStep.Rent(this, objectStackUpToStartSequence, rowIndex, colummnIndex, guid);
 
     /// <summary>
     /// The merge path from (<paramref name="startRow"/>, <paramref name="startCol"/>): the longest chain of free top groups of
