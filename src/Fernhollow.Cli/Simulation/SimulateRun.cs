@@ -115,11 +115,12 @@ public static class SimulateRun
                 task.Value = task.MaxValue;
             });
 
-    // PERF: a log file or a scheduler's output gets a line at every tenth of the run, written as plain text; the
-    // console's own fallback for such outputs reads markup, whose first use compiles a table of every emoji while the
-    // workers play.
+    // PERF: a log file or a scheduler's output gets a line at every tenth of the run, written straight to the
+    // console's writer: laying a line out through the console (markup, segments, character widths) compiles and
+    // builds its tables on first use, about a tenth of a second that a one-core run takes from the worker.
     private static void PrintLines(IAnsiConsole console, int total, Stopwatch timer, Thread worker, int[] done)
     {
+        var output = console.Profile.Out.Writer;
         worker.Start();
         var printed = 0;
         while (worker.IsAlive)
@@ -130,11 +131,11 @@ public static class SimulateRun
             if (tenths > printed && finished < total)
             {
                 printed = tenths;
-                console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(finished, total, timer)}: {finished * 100 / total}%"));
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(finished, total, timer)}: {finished * 100 / total}%"));
             }
         }
 
-        console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(Volatile.Read(ref done[0]), total, timer)}: 100%"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(Volatile.Read(ref done[0]), total, timer)}: 100%"));
     }
 
     private static string Describe(int finished, int total, Stopwatch timer) =>

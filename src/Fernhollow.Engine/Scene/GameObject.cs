@@ -175,6 +175,8 @@ public sealed class GameObject
             }
         }
 
+        if (Transform.ChildList.Count == 0)
+            return;
         using var children = new PooledCopy<Transform>(Transform.ChildList);
         for (var i = 0; i < children.Length; i++)
             children[i].GameObject.RefreshActiveInHierarchy();

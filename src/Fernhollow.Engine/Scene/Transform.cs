@@ -30,6 +30,13 @@ public sealed class Transform
     /// <summary>Direct children, in the order they were attached.</summary>
     public IReadOnlyList<Transform> Children => children ?? NoChildren;
 
+    /// <summary>
+    /// Changes when this transform or a parent moves, turns, grows or is re-parented after its world position or
+    /// rotation was read, so a cache built from those reads (the camera's view) knows it still holds without
+    /// comparing them again.
+    /// </summary>
+    internal int PlacementVersion { get; private set; }
+
     /// <summary>The children's own list, for engine walks that copy it without going through the interface.</summary>
     internal List<Transform> ChildList => children ?? NoChildren;
 
@@ -225,6 +232,7 @@ public sealed class Transform
     {
         if ((cache is null || cache.Dirty) && rotationDirty && positionDirty)
             return;
+        PlacementVersion++;
         if (cache is not null)
             cache.Dirty = true;
         rotationDirty = true;
