@@ -15,12 +15,6 @@ public class SphereObjectController : BaseObjectController
     /// <summary>Set by the motion service when a scale or staged appearance of this block has ended.</summary>
     public bool isScaleDone;
 
-    // PERF: routines wait for the flag of a block after every collected ten and built group; the check is made once.
-    private Func<bool>? scaleDone;
-
-    /// <summary>Reads <see cref="isScaleDone"/>, for a routine to wait on.</summary>
-    public Func<bool> ScaleDone => scaleDone ??= () => isScaleDone;
-
     /// <summary>Sets the colour and paints the block with that colour's material.</summary>
     public override void SetItemType(ItemType itemType)
     {

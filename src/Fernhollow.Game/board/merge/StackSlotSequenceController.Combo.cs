@@ -95,13 +95,19 @@ public sealed partial class StackSlotSequenceController
     /// </summary>
     public IEnumerator AnimateObject(Transform obj, float duration)
     {
+        yield return Highlight(obj, duration);
+    }
+
+    // Starts the highlight of AnimateObject and returns the wait for its last tween.
+    private static WaitInstruction Highlight(Transform obj, float duration)
+    {
         // PERF: one after the other by their delays, on recycled tweens, instead of a sequence of three new ones.
         var raised = obj.Position + new Vector3(0f, 2f, 0f);
         var rise = duration / 6f;
         var swell = duration / 6f;
         RecycledTweens.MoveTo(obj, raised, rise, Ease.OutQuad);
         RecycledTweens.ScaleTo(obj, new Vector3(1.5f), swell, Ease.OutQuad, delay: rise);
-        yield return RecycledTweens.ScaleTo(obj, Vector3.One, duration / 12f, Ease.InQuad, delay: rise + swell).Wait;
+        return RecycledTweens.ScaleTo(obj, Vector3.One, duration / 12f, Ease.InQuad, delay: rise + swell).Wait;
     }
 
     /// <summary>Routine: shakes the cell that found no partner, with the authored shake settings.</summary>

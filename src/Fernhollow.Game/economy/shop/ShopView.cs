@@ -27,7 +27,7 @@ public sealed partial class ShopView : Component
     /// <summary>The tab button of each page.</summary>
     public Dictionary<GameObject, UiButton> Tabs = [];
 
-    /// <summary>Every offer card on every page.</summary>
+    /// <summary>Every offer card built so far: a page builds its cards when it is first shown.</summary>
     public List<PurchaseElement> Elements = [];
 
     /// <summary>The coin balance text.</summary>

@@ -26,6 +26,7 @@ public sealed class AvatarWindowView : Component
     private readonly Dictionary<AvatarPart, GameObject> panels = new();
     private readonly Dictionary<AvatarPart, List<AvatarPartEquipButton>> buttons = new();
     private readonly Dictionary<AvatarPart, HudButton> tabs = new();
+    private DeferredBuild contents = null!;
     private AvatarPart? openPanel;
     private AvatarPart requestedPanel = AvatarPart.Portrait;
     private bool switching;
@@ -49,17 +50,34 @@ public sealed class AvatarWindowView : Component
     public AvatarPart? OpenPanel => openPanel;
 
     /// <summary>The part buttons of <paramref name="category"/>, in authored order.</summary>
-    public IReadOnlyList<AvatarPartEquipButton> ButtonsOf(AvatarPart category) => buttons[category];
+    public IReadOnlyList<AvatarPartEquipButton> ButtonsOf(AvatarPart category)
+    {
+        contents.EnsureBuilt();
+        return buttons[category];
+    }
 
     /// <summary>The tab of <paramref name="category"/>.</summary>
-    public UiButton TabOf(AvatarPart category) => tabs[category].Button;
+    public UiButton TabOf(AvatarPart category)
+    {
+        contents.EnsureBuilt();
+        return tabs[category].Button;
+    }
 
-    /// <summary>Builds the hidden avatar window under <paramref name="canvas"/>.</summary>
+    /// <summary>Builds the hidden avatar window under <paramref name="canvas"/>; its contents are built when it is first shown.</summary>
     internal static AvatarWindowView Build(Transform canvas)
     {
         var (window, body) = PopupFrame.Build<AvatarWindow>("Avatar Window", canvas, new Vector2(660f, 1060f), "Avatar", HudPalette.Ribbon);
         var view = window.GameObject.AddComponent<AvatarWindowView>();
         view.Window = window;
+        view.contents = DeferredBuild.On(body.GameObject, face => BuildContents(view, face));
+        window.Showing += view.Refresh;
+        return view;
+    }
+
+    // PERF: built when the window is first opened; a level start (a new game scene) seldom opens it.
+    private static void BuildContents(AvatarWindowView view, Transform body)
+    {
+        var window = view.Window;
         view.Preview = AvatarIcon.Build(body, new Vector2(0.5f, 1f), 220f, new Vector2(0f, -70f));
         view._playerNameText = UiBuild.Text("Player Name", body, new Vector2(0.5f, 1f), new Vector2(600f, 60f), new Vector2(0f, -296f), string.Empty, 44f, HudPalette.Ink);
         var rename = UiBuild.Button("Change Name Button", body, new Vector2(0.5f, 1f), new Vector2(280f, 70f), new Vector2(0f, -362f), HudPalette.Blue, "Change name", 32f);
@@ -93,8 +111,6 @@ public sealed class AvatarWindowView : Component
         var close = UiBuild.Button("Close Button", body, new Vector2(0.5f, 0f), new Vector2(300f, 92f), new Vector2(0f, 36f), HudPalette.Green, "Close", 40f);
         view.CloseButton = close.Button;
         view.CloseButton.OnClick += () => window.Hide();
-        window.Showing += view.Refresh;
-        return view;
     }
 
     /// <summary>Opens the portraits.</summary>
@@ -144,6 +160,7 @@ public sealed class AvatarWindowView : Component
 
     private void Refresh()
     {
+        contents.EnsureBuilt();
         ShowName(AvatarManager.Instance.GetPlayerName());
         RequestPanel(requestedPanel);
     }

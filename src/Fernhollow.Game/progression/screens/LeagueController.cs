@@ -18,8 +18,18 @@ public sealed partial class LeagueController : Component
     /// <summary>The league screen of the game on this thread, or null.</summary>
     public static LeagueController? Instance => Instances.Get();
 
-    /// <summary>The widgets, set by the builder.</summary>
-    internal LeagueScreenParts parts = null!;
+    private LeagueScreenParts screenParts = null!;
+    private DeferredBuild? contents;
+
+    /// <summary>The widgets; asking for them builds the screen's contents if it was never shown.</summary>
+    internal LeagueScreenParts parts
+    {
+        get
+        {
+            contents?.EnsureBuilt();
+            return screenParts;
+        }
+    }
 
     /// <summary>The tier of the season being shown in the result.</summary>
     public League? CurrentLeague { get; private set; }
@@ -168,11 +178,18 @@ public sealed partial class LeagueController : Component
         return true;
     }
 
+    /// <summary>Has the hidden screen <paramref name="widgets"/> filled by <paramref name="build"/> when it is first shown or its widgets are asked for.</summary>
+    internal void BuildWhenShown(LeagueScreenParts widgets, Action<LeagueScreenParts> build)
+    {
+        screenParts = widgets;
+        contents = DeferredBuild.On(widgets.Root, _ => build(widgets));
+    }
+
     /// <summary>Closes the league screen.</summary>
     public void Close()
     {
         OpenPanel = null;
-        parts.Root.SetActive(false);
+        screenParts.Root.SetActive(false);
         if (bannerWasShown)
             ShellHooks.Adverts?.SetBanner(true);
         Closed?.Invoke();

@@ -22,25 +22,30 @@ internal static class LeagueScreenBuilder
     /// <summary>Draw order of the league canvas, above the game screen and its popups.</summary>
     public const int CanvasOrder = 40;
 
-    /// <summary>Builds the hidden league screen and returns its controller.</summary>
+    /// <summary>Builds the hidden league screen, whose contents are built when it is first shown, and returns its controller.</summary>
     public static LeagueController Build()
     {
         LeagueArt.EnsureRegistered();
         var root = new GameObject("League Canvas");
         root.AddComponent<Canvas>().SortOrder = CanvasOrder;
         var controller = root.AddComponent<LeagueController>();
-        var parts = new LeagueScreenParts { Root = root };
-        controller.parts = parts;
-        var backdrop = UiBuild.Fill("Backdrop", root.Transform);
+        root.SetActive(false);
+        controller.BuildWhenShown(new LeagueScreenParts { Root = root }, parts => BuildContents(parts, controller));
+        return controller;
+    }
+
+    // PERF: built when the screen is first opened; a level start (a new game scene) seldom opens the league.
+    private static void BuildContents(LeagueScreenParts parts, LeagueController controller)
+    {
+        var root = parts.Root.Transform;
+        var backdrop = UiBuild.Fill("Backdrop", root);
         UiBuild.Image(backdrop, LeaguePalette.Backdrop).RaycastTarget = true;
         Leaves(backdrop.Transform);
 
-        BuildBase(parts, root.Transform, controller);
-        LeaguePanels.BuildIntro(parts, root.Transform, controller);
-        LeaguePanels.BuildResult(parts, root.Transform, controller);
-        LeaguePanels.BuildReward(parts, root.Transform, controller);
-        root.SetActive(false);
-        return controller;
+        BuildBase(parts, root, controller);
+        LeaguePanels.BuildIntro(parts, root, controller);
+        LeaguePanels.BuildResult(parts, root, controller);
+        LeaguePanels.BuildReward(parts, root, controller);
     }
 
     private static void BuildBase(LeagueScreenParts parts, Transform root, LeagueController controller)

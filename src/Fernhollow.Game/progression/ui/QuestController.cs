@@ -21,6 +21,7 @@ public sealed partial class QuestController : Component
     private static readonly PerGameSlot<QuestController> Instances = new();
     private readonly List<QuestItems> quests = [];
     private bool noticeShowing;
+    private DeferredBuild? body;
 
     /// <summary>The popup.</summary>
     public WeeklyQuestsPopup popup = null!;
@@ -73,6 +74,7 @@ public sealed partial class QuestController : Component
     /// <summary>Repaints the time, the bar, the rows and the chests.</summary>
     public void Refresh()
     {
+        body?.EnsureBuilt();
         weeklyTimeText.Text = Manager.TimeLeftText() + " left";
         weeklySlider.FillAmount = Manager.GetTotalCompletionRate() / 100f;
         for (var i = 0; i < quests.Count; i++)

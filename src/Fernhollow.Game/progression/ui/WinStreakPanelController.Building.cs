@@ -14,7 +14,7 @@ public sealed partial class WinStreakPanelController
     private const float LadderTop = -250f;
     private const float LadderBottom = -930f;
 
-    /// <summary>Builds the hidden ladder and warning popups under <paramref name="canvas"/>.</summary>
+    /// <summary>Builds the hidden ladder and warning popups under <paramref name="canvas"/>; their contents are built when first shown.</summary>
     internal static WinStreakPanelController Build(Transform canvas, WinStreakCheckPointListSO ladder)
     {
         var (popup, body) = PopupFrame.Build<WinStreakLadderPopup>("Win Streak Popup", canvas, new Vector2(660f, 1040f), "Win Streak", HudPalette.Ribbon);
@@ -22,6 +22,15 @@ public sealed partial class WinStreakPanelController
         Instances.Set(panel);
         Streak.Progress.Changed += panel.UpdateVisuals;
         panel.popup = popup;
+        panel.ladder = DeferredBuild.On(body.GameObject, face => BuildLadder(panel, face, ladder));
+        var (_, warning) = PopupFrame.Build<WinStreakPopup>("Win Streak Warning", canvas, new Vector2(600f, 620f), "Win Streak", HudPalette.Ribbon);
+        panel.warning = DeferredBuild.On(warning.GameObject, face => BuildWarning(panel, face));
+        return panel;
+    }
+
+    // PERF: the ladder and the warning are built when first shown; a level start (a new game scene) seldom shows either.
+    private static void BuildLadder(WinStreakPanelController panel, Transform body, WinStreakCheckPointListSO ladder)
+    {
         panel.timerText = UiBuild.Text("Timer", body, new Vector2(0.5f, 1f), new Vector2(600f, 44f), new Vector2(0f, -62f), string.Empty, 30f, HudPalette.InkSoft);
         panel.levelText = UiBuild.Text("Level", body, new Vector2(0.5f, 1f), new Vector2(600f, 60f), new Vector2(0f, -110f), string.Empty, 44f, HudPalette.Ribbon).Outlined(2f);
         var (_, track) = UiBuild.Panel("Progress", body, new Vector2(0.5f, 1f), new Vector2(540f, 34f), new Vector2(0f, -182f), HudPalette.Well, 17f, HudPalette.PanelEdge);
@@ -37,10 +46,9 @@ public sealed partial class WinStreakPanelController
         }
 
         var close = UiBuild.Button("Close Button", body, new Vector2(1f, 1f), new Vector2(72f, 72f), new Vector2(-18f, -18f), HudPalette.Red, "\u2715", 40f);
-        close.Button.OnClick += () => popup.Hide();
+        close.Button.OnClick += () => panel.popup.Hide();
         BuildRewardPanel(panel, body);
-        BuildWarning(panel, canvas);
-        return panel;
+        panel.PaintLadder();
     }
 
     private static void BuildRewardPanel(WinStreakPanelController panel, Transform body)
@@ -56,9 +64,8 @@ public sealed partial class WinStreakPanelController
         sheet.SetActive(false);
     }
 
-    private static void BuildWarning(WinStreakPanelController panel, Transform canvas)
+    private static void BuildWarning(WinStreakPanelController panel, Transform body)
     {
-        var (_, body) = PopupFrame.Build<WinStreakPopup>("Win Streak Warning", canvas, new Vector2(600f, 620f), "Win Streak", HudPalette.Ribbon);
         var flame = UiBuild.Element("Streak", body, new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -60f));
         UiBuild.Image(flame, HudPalette.Ribbon, 75f).OutlineColor = Color.White;
         UiBuild.Text("Glyph", flame.Transform, new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(0f, 4f), "\u2605", 110f, RewardArt.Star).Outlined(3f);

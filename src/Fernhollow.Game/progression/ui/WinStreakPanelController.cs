@@ -21,6 +21,8 @@ public sealed partial class WinStreakPanelController : Component
 {
     private static readonly PerGameSlot<WinStreakPanelController> Instances = new();
     private readonly List<CheckpointRow> rows = [];
+    private DeferredBuild ladder = null!;
+    private DeferredBuild warning = null!;
 
     /// <summary>The ladder popup.</summary>
     public WinStreakLadderPopup popup = null!;
@@ -75,6 +77,7 @@ public sealed partial class WinStreakPanelController : Component
     /// <summary>Opens the ladder (the home entry).</summary>
     public void OnClickWinStreakButton()
     {
+        ladder.EnsureBuilt();
         rewardPanel.SetActive(false);
         UpdateVisuals();
         popup.Show();
@@ -97,6 +100,7 @@ public sealed partial class WinStreakPanelController : Component
         if (!WinStreakManager.HasWinStreak() || !Streak.Time.IsEventEnded || Streak.Progress.UnclaimedRewardCount == 0)
             return;
         IsRewardPanelClosed = false;
+        ladder.EnsureBuilt();
         UpdateVisuals();
         tiles.Clear(rewardsLayout);
         tiles.ShowRewards(Streak.Progress.UnclaimedRewards(), rewardsLayout, 0.8f, hasOnlyScaleUp: true);
@@ -126,6 +130,7 @@ public sealed partial class WinStreakPanelController : Component
     /// <summary>Fills the warning popup before it shows.</summary>
     public void SetWarning()
     {
+        warning.EnsureBuilt();
         var progress = Streak.Progress;
         var back = progress.CurrentCheckpointIndex < 0 ? 0 : progress.Checkpoints[progress.CurrentCheckpointIndex].CheckpointLevel;
         warningText.Text = string.Create(CultureInfo.InvariantCulture, $"You have won {progress.Level} in a row. Give up now and your streak drops back to {back}!");
@@ -133,18 +138,15 @@ public sealed partial class WinStreakPanelController : Component
         coinText.Text = (CanvasController.instance?.ContinueCost(data is null ? 0 : Math.Max(0, data.FailCount - 1)) ?? 0).ToString(CultureInfo.InvariantCulture) + " coins";
     }
 
-    /// <summary>Paints the ladder, the timer and the home entry.</summary>
+    /// <summary>Paints the ladder (once it is built), the timer and the home entry.</summary>
     public void UpdateVisuals()
     {
-        var progress = Streak.Progress;
-        var top = progress.Checkpoints[^1].CheckpointLevel;
-        levelText.Text = string.Create(CultureInfo.InvariantCulture, $"{progress.Level} win{(progress.Level == 1 ? string.Empty : "s")} in a row");
-        ladderFill.FillAmount = top == 0 ? 0f : Math.Clamp(progress.Level / (float)top, 0f, 1f);
-        for (var i = 0; i < rows.Count; i++)
-            rows[i].Show(i <= progress.CurrentCheckpointIndex, progress.IsClaimed(i), progress.Level, Streak.Time.IsEventEnded);
-        RefreshTimer();
+        if (ladder.IsBuilt)
+            PaintLadder();
+        else
+            RefreshTimer();
         if (homeBadge is not null)
-            HomeEventButtons.SetBadge(homeBadge, progress.UnclaimedRewardCount);
+            HomeEventButtons.SetBadge(homeBadge, Streak.Progress.UnclaimedRewardCount);
     }
 
     /// <inheritdoc />
@@ -161,10 +163,24 @@ public sealed partial class WinStreakPanelController : Component
         Instances.ClearIf(this);
     }
 
+    private void PaintLadder()
+    {
+        var progress = Streak.Progress;
+        var top = progress.Checkpoints[^1].CheckpointLevel;
+        levelText.Text = string.Create(CultureInfo.InvariantCulture, $"{progress.Level} win{(progress.Level == 1 ? string.Empty : "s")} in a row");
+        ladderFill.FillAmount = top == 0 ? 0f : Math.Clamp(progress.Level / (float)top, 0f, 1f);
+        for (var i = 0; i < rows.Count; i++)
+            rows[i].Show(i <= progress.CurrentCheckpointIndex, progress.IsClaimed(i), progress.Level, Streak.Time.IsEventEnded);
+        RefreshTimer();
+    }
+
     private void RefreshTimer()
     {
+        if (!ladder.IsBuilt && homeCaption is null)
+            return;
         var left = WinStreakTimeSystem.TimerText(Streak.Time.Timer);
-        timerText.Text = Streak.Time.IsEventEnded ? "Next event in " + left : "Ends in " + left;
+        if (ladder.IsBuilt)
+            timerText.Text = Streak.Time.IsEventEnded ? "Next event in " + left : "Ends in " + left;
         if (homeCaption is not null)
             homeCaption.Text = Streak.Time.IsEventEnded ? "Soon" : left;
     }

@@ -11,7 +11,8 @@ namespace Fernhollow.Game.Economy.Shop.UI;
 /// <summary>
 /// Builds the shop screen on a canvas of its own above the game: a header with the back button and both balances,
 /// a row of tabs (the featured offers, each section of the full shop and the catalogue), the pages of cards and the
-/// restore button. The screen starts hidden; the screen manager shows it.
+/// restore button. The screen starts hidden, each page's cards built when the page is first shown; the screen manager
+/// shows it.
 /// </summary>
 public static class ShopScreen
 {
@@ -43,8 +44,7 @@ public static class ShopScreen
         var tabs = UiBuild.Element("Tabs", root.Transform, new Vector2(0.5f, 1f), new Vector2(ShopCards.Width + 20f, 70f), new Vector2(0f, -196f));
 
         var small = Page("Featured", root.Transform);
-        var featured = shop.smallShop.Select(id => shop.offers.First(o => o.ID == id)).ToList();
-        Fill(view, small.Transform, "Featured", featured, newVisuals);
+        Fill(view, small, "Featured", () => shop.smallShop.Select(id => shop.offers.First(o => o.ID == id)).ToList(), newVisuals);
         view.ScrollViewSmallShop = small;
         var tabCount = Sections.Length + 2;
         AddTab(view, tabs.Transform, small, "Featured", 0, tabCount, view.ShowSmallShop);
@@ -53,31 +53,35 @@ public static class ShopScreen
         {
             var (label, category, title) = Sections[i];
             var page = Page(label, root.Transform);
-            Fill(view, page.Transform, title, shop.offers.Where(o => o.category == category).ToList(), newVisuals);
+            Fill(view, page, title, () => shop.offers.Where(o => o.category == category).ToList(), newVisuals);
             view.ScrollViewFullShop[category] = page;
             AddTab(view, tabs.Transform, page, label, i + 1, tabCount, () => view.ShowCategory(category));
         }
 
         var market = Page("Market", root.Transform);
-        var y = 0f;
-        foreach (var list in shop.shop.shopLists)
+        DeferredBuild.On(market, page =>
         {
-            ShopCards.Header(list.definition, market.Transform, y);
-            y += 60f;
-            foreach (var item in list.shopItems)
+            var y = 0f;
+            foreach (var list in shop.shop.shopLists)
             {
-                ShopCards.Item(item, market.Transform, y);
-                y += ShopCards.Height + CardGap;
+                ShopCards.Header(list.definition, page, y);
+                y += 60f;
+                foreach (var item in list.shopItems)
+                {
+                    ShopCards.Item(item, page, y);
+                    y += ShopCards.Height + CardGap;
+                }
             }
-        }
-
+        });
         view.CatalogueShopPage = market;
         AddTab(view, tabs.Transform, market, shop.shop.name, tabCount - 1, tabCount, view.ShowCatalogue);
 
         var restore = UiBuild.Button("Restore", root.Transform, new Vector2(0.5f, 0f), new Vector2(360f, 74f), new Vector2(0f, 36f), HudPalette.Blue, "Restore purchases", 30f);
         restore.Button.OnClick += () => IAPManager.Instance?.RestorePurchase();
-        view.ShowSmallShop();
+
+        // Hidden first, so choosing the featured page does not build its cards before the shop is opened.
         root.SetActive(false);
+        view.ShowSmallShop();
         return root;
     }
 
@@ -110,16 +114,19 @@ public static class ShopScreen
         return page;
     }
 
-    private static void Fill(ShopView view, Transform page, string title, List<PurchaseConfig> offers, bool newVisuals)
-    {
-        ShopCards.Header(title, page, 0f);
-        var y = 60f;
-        foreach (var offer in offers)
+    // PERF: a page's cards are built when the page is first shown; most scene loads (every level start) never open
+    // the shop, and its cards were a fifth of what building the game scene allocated.
+    private static void Fill(ShopView view, GameObject page, string title, Func<List<PurchaseConfig>> offers, bool newVisuals) =>
+        DeferredBuild.On(page, content =>
         {
-            view.Elements.Add(ShopCards.Offer(offer, page, y, newVisuals));
-            y += ShopCards.Height + CardGap;
-        }
-    }
+            ShopCards.Header(title, content, 0f);
+            var y = 60f;
+            foreach (var offer in offers())
+            {
+                view.Elements.Add(ShopCards.Offer(offer, content, y, newVisuals));
+                y += ShopCards.Height + CardGap;
+            }
+        });
 
     private static void AddTab(ShopView view, Transform row, GameObject page, string label, int index, int count, Action show)
     {
