@@ -26,6 +26,32 @@ public sealed class WorkerProcessTests : IDisposable
         Assert.Equal(File.ReadAllBytes(threads + ShardFile.Suffix), File.ReadAllBytes(processes + ShardFile.Suffix));
     }
 
+    [Fact]
+    public void What_workers_write_on_their_error_stream_waits_for_the_run_and_is_dropped_if_it_never_begins()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            using (var dropped = WorkerProcessSet.Start(new WorkerProgram("/bin/sh", ["-c", "echo never shown >&2"]), [], 2))
+                dropped.Processes[0].WaitForExit();
+            Assert.Equal("", errors.ToString());
+
+            using var shown = WorkerProcessSet.Start(new WorkerProgram("/bin/sh", ["-c", "echo shown once >&2"]), [], 1);
+            shown.Processes[0].WaitForExit();
+            Assert.Equal("", errors.ToString());
+            shown.Forward();
+            Assert.Equal("shown once" + Environment.NewLine, errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+    }
+
     [Theory]
     [InlineData("exit 3", "worker process 1: ended without answering (exit code 3")]
     [InlineData("echo '{\"Kind\":\"played\"}'", "worker process 1: sent \"played\" where \"ready\" was expected")]

@@ -21,57 +21,50 @@ public static class ProcessBatch
     /// </summary>
     public static BatchResult Run(BatchSettings settings, WorkerProgram program, IReadOnlyList<string> arguments, Func<double> seconds, Action<AttemptResult>? onAttempt = null)
     {
+        var workers = Math.Clamp(settings.Workers, 1, Math.Max(1, settings.ShardAttempts().Count()));
+        using var started = WorkerProcessSet.Start(program, arguments, workers);
+        return Run(settings, started, seconds, onAttempt);
+    }
+
+    /// <summary>Plays every attempt of the settings' shard in the processes of <paramref name="workers"/>, already started; a worker left without an attempt just ends.</summary>
+    public static BatchResult Run(BatchSettings settings, WorkerProcessSet workers, Func<double> seconds, Action<AttemptResult>? onAttempt = null)
+    {
         var attempts = settings.ShardAttempts().ToArray();
         var results = new AttemptResult[attempts.Length];
-        var workers = Math.Clamp(settings.Workers, 1, Math.Max(1, attempts.Length));
+        var processes = workers.Processes;
         var started = seconds();
-        var spans = new WorkerSpan[workers];
+        var spans = new WorkerSpan[processes.Count];
         var next = -1;
         string? failure = null;
-        var processes = new List<Process>();
-        try
+        workers.Forward();
+        var drivers = new List<Thread>();
+        for (var w = 0; w < processes.Count; w++)
         {
-            for (var w = 0; w < workers; w++)
-                processes.Add(program.Start(arguments));
-            var drivers = new List<Thread>();
-            for (var w = 0; w < workers; w++)
+            var worker = w;
+            var driver = new Thread(() =>
             {
-                var worker = w;
-                var driver = new Thread(() =>
+                try
                 {
-                    try
-                    {
-                        spans[worker] = Drive(processes[worker], worker, attempts, results, () => Interlocked.Increment(ref next), () => seconds() - started, onAttempt);
-                    }
-                    catch (Exception error) when (error is InvalidOperationException or JsonException or IOException)
-                    {
-                        // One worker that fails ends the run: no more attempts are handed out, and the fault is reported.
-                        Interlocked.CompareExchange(ref failure, $"worker process {worker + 1}: {error.Message}", null);
-                        Interlocked.Exchange(ref next, attempts.Length);
-                        spans[worker] = new WorkerSpan(0, 0, seconds() - started, 0, 0);
-                    }
-                })
+                    spans[worker] = Drive(processes[worker], attempts, results, () => Interlocked.Increment(ref next), () => seconds() - started, onAttempt);
+                }
+                catch (Exception error) when (error is InvalidOperationException or JsonException or IOException)
                 {
-                    IsBackground = true,
-                    Name = "simulation worker process " + (w + 1),
-                };
-                drivers.Add(driver);
-                driver.Start();
-            }
-
-            foreach (var driver in drivers)
-                driver.Join();
-        }
-        finally
-        {
-            foreach (var process in processes)
+                    // One worker that fails ends the run: no more attempts are handed out, and the fault is reported.
+                    Interlocked.CompareExchange(ref failure, $"worker process {worker + 1}: {error.Message}", null);
+                    Interlocked.Exchange(ref next, attempts.Length);
+                    spans[worker] = new WorkerSpan(0, 0, seconds() - started, 0, 0);
+                }
+            })
             {
-                if (!process.HasExited)
-                    process.Kill();
-                process.Dispose();
-            }
+                IsBackground = true,
+                Name = "simulation worker process " + (w + 1),
+            };
+            drivers.Add(driver);
+            driver.Start();
         }
 
+        foreach (var driver in drivers)
+            driver.Join();
         if (failure is not null)
             throw new InvalidOperationException("A simulation worker failed: " + failure);
         return new BatchResult(settings, results, seconds() - started) { Workers = spans };
@@ -79,7 +72,7 @@ public static class ProcessBatch
 
     // Hands one attempt at a time to the worker and keeps what it answers, until no attempt is left; then closes its
     // input, reads its end and checks that it exited cleanly.
-    private static WorkerSpan Drive(Process process, int worker, PlannedAttempt[] attempts, AttemptResult[] results, Func<int> take, Func<double> elapsed, Action<AttemptResult>? onAttempt)
+    private static WorkerSpan Drive(Process process, PlannedAttempt[] attempts, AttemptResult[] results, Func<int> take, Func<double> elapsed, Action<AttemptResult>? onAttempt)
     {
         Expect(Read(process), WorkerMessage.Ready);
         var ready = elapsed();

@@ -13,9 +13,19 @@ public static class SimulateRun
     /// <summary>Runs <paramref name="options"/>; returns the exit code.</summary>
     public static int Execute(SimulateOptions options, IAnsiConsole console)
     {
+        if (!options.WorkerProcesses || options.Parallel < 2 || options.ServeAttempts)
+            return Execute(options, console, null);
+
+        // PERF: the workers start before this command reads its content, so they read theirs meanwhile.
+        var program = options.WorkerProgram ?? throw new InvalidOperationException("--worker-processes: the system does not say where this program is, so it cannot be started again");
+        using var workers = WorkerProcessSet.Start(program, options.WorkerArguments, options.Parallel);
+        return Execute(options, console, workers);
+    }
+
+    private static int Execute(SimulateOptions options, IAnsiConsole console, WorkerProcessSet? workers)
+    {
         var contentRoot = RunOutput.ContentRootOf(options.ContentRoot);
-        var processes = options.WorkerProcesses && options.Parallel > 1 && !options.ServeAttempts;
-        var contents = WorkerContents.Load(contentRoot, processes || options.ServeAttempts ? 1 : Math.Max(1, options.Parallel));
+        var contents = WorkerContents.Load(contentRoot, workers is not null || options.ServeAttempts ? 1 : Math.Max(1, options.Parallel));
         var (start, end) = LevelNumbers.ParseRange(options.Plan.Levels, contents.Own.Levels.GridLevels.Count);
         var settings = new BatchSettings
         {
@@ -34,13 +44,12 @@ public static class SimulateRun
         var timer = Stopwatch.StartNew();
         if (options.ServeAttempts)
             return AttemptServer.Serve(settings, contents.Own, Console.In, Console.Out, () => timer.Elapsed.TotalSeconds);
-        var program = processes ? options.WorkerProgram ?? throw new InvalidOperationException("--worker-processes: the system does not say where this program is, so it cannot be started again") : null;
         var total = settings.ShardAttempts().Count();
 
         timer.Restart();
         var before = RuntimeCosts.Now();
-        var result = WithProgress(console, total, timer, done => program is not null
-            ? ProcessBatch.Run(settings, program, options.WorkerArguments, () => timer.Elapsed.TotalSeconds, _ => Interlocked.Increment(ref done[0]))
+        var result = WithProgress(console, total, timer, done => workers is not null
+            ? ProcessBatch.Run(settings, workers, () => timer.Elapsed.TotalSeconds, _ => Interlocked.Increment(ref done[0]))
             : SimulationBatch.Run(
                 settings,
                 contents.Take,
@@ -49,7 +58,7 @@ public static class SimulateRun
                 ThreadSchedule.OfCurrentThread));
 
         // With worker processes, this program's own counters hold none of the play.
-        var costs = program is null ? RuntimeCosts.Now().Since(before) : null;
+        var costs = workers is null ? RuntimeCosts.Now().Since(before) : null;
 
         var stats = LevelUserStats.Of(result.Records, result.Problems.Select(p => (p.Planned.LevelIndex + 1, settings.Users[p.Planned.UserIndex].name)));
         var (csvPath, png) = RunOutput.Write(options.OutputFolder, options.ShardIndex, options.ShardCount, result.Csv(), ShardFile.From(result), stats, contentRoot);

@@ -22,8 +22,8 @@ public sealed record WorkerProgram(string File, IReadOnlyList<string> Leading)
     }
 
     /// <summary>
-    /// Starts a worker with <paramref name="arguments"/> (each passed as it is, never through a shell), reading its
-    /// standard input and output; its errors go to this program's error stream.
+    /// Starts a worker with <paramref name="arguments"/> (each passed as it is, never through a shell), with its
+    /// standard input, output and error streams given to this program.
     /// </summary>
     public Process Start(IEnumerable<string> arguments)
     {
@@ -31,6 +31,7 @@ public sealed record WorkerProgram(string File, IReadOnlyList<string> Leading)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             UseShellExecute = false,
             StandardOutputEncoding = Encoding.UTF8,
             StandardInputEncoding = new UTF8Encoding(false),

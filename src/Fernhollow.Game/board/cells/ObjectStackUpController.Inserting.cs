@@ -1,5 +1,4 @@
 using System.Collections;
-using Fernhollow.Engine.Routines;
 
 namespace Fernhollow.Game.Board;
 
@@ -8,12 +7,9 @@ public partial class ObjectStackUpController
     // The fast insertion pauses one step after this many blocks so a huge transfer is spread over a few frames.
     private const int FastInsertBatch = 31;
 
-    // PERF: insertions into one group take turns, so one list of the blocks on their way, one pace and the waits'
-    // checks serve them all instead of new ones per insertion; each insertion itself is a reusable step.
+    // PERF: insertions into one group take turns, so one list of the blocks on their way serves them all instead of
+    // a new one per insertion; each insertion itself is a reusable step.
     private readonly List<BaseObjectController> insertedBlocks = new();
-    private Pace? insertionPace;
-    private Func<bool>? anotherInsertionRuns;
-    private Func<bool>? insertedLanded;
 
     /// <summary>
     /// Moves <paramref name="insertedItems"/> onto this group one block per board step, each jumping to its place;
@@ -28,10 +24,6 @@ public partial class ObjectStackUpController
     /// </summary>
     public virtual IEnumerator InsertItems(Stack<BaseObjectController> insertedItems, float duration) =>
         InsertionStep.Rent(this, insertedItems, duration, 0f, 0f, false, fast: true);
-
-    private bool AnotherInsertionRuns() => IsOnProcess;
-
-    private bool InsertedLanded() => AllLanded(insertedBlocks);
 
     // The blocks of the insertion that has just claimed the group, none yet.
     private List<BaseObjectController> StartInsertedList(int count)

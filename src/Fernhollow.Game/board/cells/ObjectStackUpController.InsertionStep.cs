@@ -12,16 +12,18 @@ public partial class ObjectStackUpController
     /// One insertion of blocks onto a group as a reusable routine step, in either form: block by block, each jumping to
     /// its place, or the fast form, where the blocks ride on the last one, which jumps once, and then settle in a column.
     /// </summary>
-    /// <remarks>PERF: every jump of a merge path and every leftover runs one; the step and its wait serve one insertion after another.</remarks>
+    /// <remarks>PERF: every jump of a merge path and every leftover runs one; the step, its pace, its wait and the wait's checks serve one insertion after another.</remarks>
     private sealed class InsertionStep : RoutineStep
     {
         private static readonly StepPool<InsertionStep> Pool = new();
 
         private readonly ConditionWait wait = new();
+        private readonly Func<bool> anotherInsertionRuns;
+        private readonly Func<bool> insertedLanded;
         private ObjectStackUpController group = null!;
         private Stack<BaseObjectController> insertedItems = null!;
         private List<BaseObjectController> inserted = null!;
-        private Pace pace = null!;
+        private Pace? pace;
         private Vector3 target;
         private float duration;
         private float delayTime;
@@ -29,6 +31,13 @@ public partial class ObjectStackUpController
         private bool isRemaining;
         private bool fast;
         private Stage stage;
+
+        /// <summary>Makes a free step; steps come from <see cref="Rent"/>.</summary>
+        public InsertionStep()
+        {
+            anotherInsertionRuns = () => group.IsOnProcess;
+            insertedLanded = () => AllLanded(inserted);
+        }
 
         private enum Stage
         {
@@ -64,7 +73,7 @@ public partial class ObjectStackUpController
                     stage = Stage.Claim;
                     if (group.IsOnProcess)
                     {
-                        return Yield(wait.While(group.anotherInsertionRuns ??= group.AnotherInsertionRuns, "another insertion into the same group to finish"));
+                        return Yield(wait.While(anotherInsertionRuns, "another insertion into the same group to finish"));
                     }
 
                     goto case Stage.Claim;
@@ -96,7 +105,6 @@ public partial class ObjectStackUpController
             group = null!;
             insertedItems = null!;
             inserted = null!;
-            pace = null!;
             Pool.Return(this);
         }
 
@@ -107,7 +115,7 @@ public partial class ObjectStackUpController
             target = group.GetLatestItemPosition() + group.stackedUpVector;
             inserted = group.StartInsertedList(insertedItems.Count);
             group.stackedItems.EnsureCapacity(group.stackedItems.Count + insertedItems.Count);
-            pace = group.insertionPace = group.insertionPace?.Restart() ?? BoardStep.Pace();
+            pace = pace?.Restart() ?? BoardStep.Pace();
         }
 
         // Moves the blocks onto the group's stack at the board's pace: one by one, each jumping off at once, or in the fast
@@ -120,7 +128,7 @@ public partial class ObjectStackUpController
                 if (fast)
                 {
                     block.SetValue(group.stackedItems.Count);
-                    if (inserted.Count % FastInsertBatch == 0 && pace.Next())
+                    if (inserted.Count % FastInsertBatch == 0 && pace!.Next())
                         return Yield(pace);
                     continue;
                 }
@@ -131,7 +139,7 @@ public partial class ObjectStackUpController
                 MovementManager.instance!.Jump(block.Transform, target, duration, delayTime, jumpPower, remainingJump);
                 target += group.stackedUpVector;
                 block.SetValue(group.stackedItems.Count);
-                if (pace.Next())
+                if (pace!.Next())
                     return Yield(pace);
             }
 
@@ -143,7 +151,7 @@ public partial class ObjectStackUpController
         private bool StartLanding()
         {
             if (!fast)
-                return Yield(wait.Until(group.insertedLanded ??= group.InsertedLanded, "inserted blocks to land"));
+                return Yield(wait.Until(insertedLanded, "inserted blocks to land"));
             if (inserted.Count == 0)
                 return false;
             var carrier = inserted[^1];

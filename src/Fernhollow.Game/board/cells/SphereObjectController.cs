@@ -43,9 +43,13 @@ public class SphereObjectController : BaseObjectController
         HideLabel();
     }
 
-    /// <summary>Shows <paramref name="text"/> on the block's own label at <paramref name="localHeight"/> above it.</summary>
+    /// <summary>
+    /// Shows <paramref name="text"/> on the block's own label at <paramref name="localHeight"/> above it; a block without
+    /// one takes a free label of the game's, or makes one.
+    /// </summary>
     public void ShowLabel(string text, float localHeight = 1.6f)
     {
+        stackedCountLabel ??= BlockLabelPool.Take(Transform);
         PrepareLabel();
         stackedCountLabel!.ShowLocal(text, new Vector3(0f, localHeight, 0f), BlockAppearance.BlockLabelColor);
     }
@@ -57,6 +61,16 @@ public class SphereObjectController : BaseObjectController
     public void HideLabel()
     {
         stackedCountLabel?.Hide();
+    }
+
+    /// <inheritdoc />
+    protected override void OnReleased()
+    {
+        if (stackedCountLabel is not { } label)
+            return;
+        label.Hide();
+        BlockLabelPool.Give(label);
+        stackedCountLabel = null;
     }
 
     /// <inheritdoc />

@@ -34,7 +34,8 @@ public sealed partial class GridManager
         var emptyLines = board.GetDisconnectedColumns(refillLines);
         if (emptyLines.Count < emptyRows.Count)
         {
-            yield return ShowCleaningTip(EmptyRowsTip);
+            if (ShowCleaningTip(EmptyRowsTip) is { } rowsTip)
+                yield return rowsTip;
             BoardFeedback.PlaySound(FillClip);
             yield return MoveDownRowElements(emptyRows);
             GridEventManager.instance?.GridReady();
@@ -43,7 +44,8 @@ public sealed partial class GridManager
 
         if (emptyLines.Count > 0)
         {
-            yield return ShowCleaningTip(EmptyLinesTip);
+            if (ShowCleaningTip(EmptyLinesTip) is { } linesTip)
+                yield return linesTip;
             BoardFeedback.PlaySound(FillClip);
         }
 
@@ -108,14 +110,20 @@ public sealed partial class GridManager
         yield return Wait.Until(() => filledMissingItemCount >= missingTotalItemCount, waitingFor);
     }
 
-    // Shows a one-time tip and waits while the player reads it; a person may take as long as they like, so this is a
-    // plain frame loop, not a watched wait.
-    private static IEnumerator ShowCleaningTip(int index)
+    // Shows a one-time tip and returns the wait while the player reads it, or null when no tip opened. PERF: asked on
+    // every refill, and the tip opens once, so the wait is made only then.
+    private static IEnumerator? ShowCleaningTip(int index)
     {
         var onboarding = BoardHooks.Onboarding;
         if (onboarding is null)
-            yield break;
+            return null;
         onboarding.ShowGridCleaningIntroductions(index);
+        return onboarding.isOpenedCleaningIntroduction ? WhileTipOpen(onboarding) : null;
+    }
+
+    // A person may take as long as they like, so this is a plain frame loop, not a watched wait.
+    private static IEnumerator WhileTipOpen(IOnboarding onboarding)
+    {
         while (onboarding.isOpenedCleaningIntroduction)
             yield return null;
     }

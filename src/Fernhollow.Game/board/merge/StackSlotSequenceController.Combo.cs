@@ -56,6 +56,7 @@ public sealed partial class StackSlotSequenceController
         foreach (var cell in chosen)
             tops.Add(cell.GetTopFromObjectStackUpControllerStack()!);
         var i = 0;
+        var pause = new TimedWait();
         while (group.stackedItems.Count > 0)
         {
             var target = chosen[i];
@@ -66,7 +67,7 @@ public sealed partial class StackSlotSequenceController
             LiftRule.Apply(target, blocks.Count, blocksMoveOn: false);
             top.IsBusy = true;
             top.StartRoutine(top.InsertItems(blocks, TurnTempo.Scale(0.25f), false, 0f, 3f, false), "ObjectStackUpController.InsertItems");
-            yield return Wait.Seconds(TurnTempo.Scale(0.05f));
+            yield return pause.For(TurnTempo.Scale(0.05f));
             i = (i + 1) % chosen.Count;
         }
 
