@@ -9,8 +9,8 @@ namespace Fernhollow.Cli.Simulation;
 /// <summary>
 /// Runs a plan (or one shard of it) over worker processes instead of worker threads: each worker is this program
 /// started again with the same command line, so every worker plays with its own collector and heap, as a one-worker
-/// run does. Attempts are handed out one at a time to whichever worker answers first, and results are kept in plan
-/// order, so the log is the one a run with threads writes.
+/// run does. Attempts are handed out one at a time to whichever worker answers (each worker two ahead), and results
+/// are kept in plan order, so the log is the one a run with threads writes.
 /// </summary>
 public static class ProcessBatch
 {
@@ -70,18 +70,29 @@ public static class ProcessBatch
         return new BatchResult(settings, results, seconds() - started) { Workers = spans };
     }
 
-    // Hands one attempt at a time to the worker and keeps what it answers, until no attempt is left; then closes its
-    // input, reads its end and checks that it exited cleanly.
+    // Keeps two attempts asked of the worker (so it never waits for this program between attempts) and keeps what it
+    // answers, until no attempt is left; then closes its input, reads its end and checks that it exited cleanly.
     private static WorkerSpan Drive(Process process, PlannedAttempt[] attempts, AttemptResult[] results, Func<int> take, Func<double> elapsed, Action<AttemptResult>? onAttempt)
     {
         Expect(Read(process), WorkerMessage.Ready);
         var ready = elapsed();
         double firstDone = 0, busy = 0;
         var played = 0;
-        for (var i = take(); i < attempts.Length; i = take())
+        var asked = new Queue<int>();
+        void Ask()
         {
+            var i = take();
+            if (i >= attempts.Length)
+                return;
             process.StandardInput.WriteLine(i.ToString(CultureInfo.InvariantCulture));
             process.StandardInput.Flush();
+            asked.Enqueue(i);
+        }
+
+        Ask();
+        Ask();
+        while (asked.TryDequeue(out var i))
+        {
             var answer = Expect(Read(process), WorkerMessage.Played);
             if (answer.Position != i)
                 throw new InvalidOperationException($"answered for position {answer.Position} where {i} was asked");
@@ -90,6 +101,7 @@ public static class ProcessBatch
             if (played++ == 0)
                 firstDone = elapsed();
             onAttempt?.Invoke(results[i]);
+            Ask();
         }
 
         process.StandardInput.Close();
