@@ -26,6 +26,7 @@ public static class BlockLabelPool
             // A released block may have been destroyed since, and its label with it.
             if (label.GameObject.IsDestroyed)
                 continue;
+            block.ReserveChildren(block.Children.Count + 1);
             label.Transform.SetParent(block, keepWorldPosition: false);
             return label;
         }

@@ -137,7 +137,7 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
     {
         foreach (var group in ObjectStackUpControllerStack)
         {
-            group.StartRoutine(group.ClearStack());
+            group.ClearStack();
             group.Transform.SetParent(null);
             group.Release();
             group.stackedItems.Clear();
@@ -154,7 +154,7 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
         // An obstacle leaving with its cell goes back to its pool too, or the pooled cell would carry it into its next use.
         if (ObstacleStackUpController is { } obstacle)
         {
-            obstacle.StartRoutine(obstacle.ClearStack());
+            obstacle.ClearStack();
             obstacle.Transform.SetParent(null);
             obstacle.Release();
             ObstacleStackUpController = null;

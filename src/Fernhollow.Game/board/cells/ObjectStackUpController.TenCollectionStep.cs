@@ -141,7 +141,8 @@ public partial class ObjectStackUpController
                 return false;
             var carrier = ten[^1];
             carrier.Transform.LocalRotation = Quaternion.Identity;
-            carrier.Transform.ReserveChildren(ten.Count - 1);
+            // The other nine ride on the carrier, and its count label with them.
+            carrier.Transform.ReserveChildren(ten.Count);
             for (var i = 0; i < ten.Count - 1; i++)
                 ten[i].Transform.SetParent(carrier.Transform);
             if (stacked.Count > 0)

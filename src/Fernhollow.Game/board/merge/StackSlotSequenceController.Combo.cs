@@ -74,7 +74,7 @@ public sealed partial class StackSlotSequenceController
         yield return UntilDone(() => tops.TrueForAll(t => t.IsInsertingItemsDone), "the combo's targets to take their blocks");
         if (fixedAnimation)
             VFXController.instance?.StopGlowRainbow();
-        group.StartRoutine(group.ClearStack(), "ObjectStackUpController.ClearStack");
+        group.ClearStack();
         group.stackedItems.Clear();
         yield return ConsumeReceivers(tops);
         RemoveGroupFromCell(group, home);
