@@ -10,8 +10,8 @@ using Microsoft.Diagnostics.Tracing.Parsers.Clr;
 namespace Fernhollow.Benchmarks;
 
 /// <summary>
-/// `alloc-sites [--attempts N] [--top N]`: where the simulator's frames from the first throw to an attempt's end
-/// allocate. Plays the goal-based user on levels 1–10 as `frame-costs` does, under an event trace of this process
+/// `alloc-sites [--attempts N] [--top N] [--deal]`: where the simulator's frames from the first throw to an attempt's end
+/// allocate (with `--deal`, the frames that build and deal the board before it). Plays the goal-based user on levels 1–10 as `frame-costs` does, under an event trace of this process
 /// that records the runtime's allocation samples (about one per 100 KB) with their call stacks, and prints the
 /// sampled bytes by type and by the innermost three frames of the game's own code. `alloc-sites --trace FILE [--except METHOD]` reads a
 /// trace the window program wrote of itself instead (the runtime's own event pipe settings, see benchmarks/README.md)
@@ -42,7 +42,9 @@ internal static class AllocationSites
         var content = GameContent.Load(ContentLoader.FromDefaultRoot());
         SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, 1);
 
-        Sample($"the frames from the first throw to the end: goal-based user, levels {FirstLevel}–{LastLevel}, {attempts} each", top, sampler => SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, attempts, sampler));
+        var deal = args.Contains("--deal");
+        var stretch = deal ? "the frames that build and deal the board, to the first throw" : "the frames from the first throw to the end";
+        Sample($"{stretch}: goal-based user, levels {FirstLevel}–{LastLevel}, {attempts} each", top, sampler => SimulatedAttemptCosts.Run(content, FirstLevel, LastLevel, attempts, sampler, deal ? AttemptStretch.Deal : AttemptStretch.Play));
         return 0;
     }
 

@@ -64,7 +64,7 @@ internal static class FrameCostReport
         foreach (var build in new[] { false, true })
         {
             using var simulatedSampler = new AllocationSampler();
-            SimulatedAttemptCosts.Run(content, FirstSimulatedLevel, LastSimulatedLevel, attempts, simulatedSampler, sampleBuild: build);
+            SimulatedAttemptCosts.Run(content, FirstSimulatedLevel, LastSimulatedLevel, attempts, simulatedSampler, build ? AttemptStretch.BuildAndDeal : AttemptStretch.Play);
             Console.WriteLine();
             Console.WriteLine(build ? "Types allocated most in the scene builds and board deals:" : "Types allocated most in the frames from the first throw to the end:");
             PrintTop(simulatedSampler, 30);

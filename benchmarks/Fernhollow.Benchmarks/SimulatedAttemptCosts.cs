@@ -43,28 +43,30 @@ internal sealed class SimulatedAttemptCosts
     /// <summary>
     /// Plays <paramref name="attempts"/> attempts of the goal-based user on each of levels <paramref name="firstLevel"/>
     /// to <paramref name="lastLevel"/>; <paramref name="sampler"/>, when given, records during the builds and deals or the
-    /// frames after them as <paramref name="sampleBuild"/> says.
+    /// frames after them as <paramref name="sampled"/> says.
     /// </summary>
-    public static SimulatedAttemptCosts Run(GameContent content, int firstLevel, int lastLevel, int attempts, IAllocationWindow? sampler = null, bool sampleBuild = false)
+    public static SimulatedAttemptCosts Run(GameContent content, int firstLevel, int lastLevel, int attempts, IAllocationWindow? sampler = null, AttemptStretch sampled = AttemptStretch.Play)
     {
         var costs = new SimulatedAttemptCosts();
         var plan = new SimulationPlan(firstLevel, lastLevel, 1, attempts);
         HeadlessHost? host = null;
         foreach (var planned in plan.Attempts())
         {
-            if (sampleBuild)
+            if (sampled == AttemptStretch.BuildAndDeal)
                 sampler?.Record();
             var before = GC.GetAllocatedBytesForCurrentThread();
             host = Build(host, content, planned, firstLevel, lastLevel, attempts);
             var built = GC.GetAllocatedBytesForCurrentThread();
+            if (sampled == AttemptStretch.Deal)
+                sampler?.Record();
             var bot = BotController.Instance ?? throw new InvalidOperationException("The simulation scene has no bot.");
             var ready = host.StepUntil(() => bot.HasEnded || bot.Throws > 0, FrameBudget);
             var dealt = GC.GetAllocatedBytesForCurrentThread();
             var dealFrames = host.Services.Clock.FrameCount;
-            if (sampleBuild)
-                sampler?.Pause();
-            else
+            if (sampled == AttemptStretch.Play)
                 sampler?.Record();
+            else
+                sampler?.Pause();
             var ended = host.StepUntil(() => bot.HasEnded, FrameBudget);
             var after = GC.GetAllocatedBytesForCurrentThread();
             sampler?.Pause();

@@ -5,11 +5,11 @@
 #   usage: benchmarks/window/measure.sh [FRAMES=1200] [ROUNDS=8]
 # ARTIFACTS (default $TMPDIR/art-window-bench) is where both programs are built. BEFORE, when set, is another build of
 # the window program (say of the commit before a change), measured in the same rounds. Every program is measured the
-# same way (a 120-frame warm-up, then FRAMES frames, each timed from the start of one loop to the next), and the order
-# alternates from round to round (before, game, bare loop; then bare loop, game, before), so neither side always runs
-# first after the other's load. The last lines sum the rounds up: each round's median frame and its ratio to the bare
-# loop of the same round, the median of those ratios and the worst round (on a loaded machine single rounds scatter by
-# 10-15 % either way, the bare loop's as much).
+# same way (a 120-frame warm-up, then FRAMES frames, each timed from the start of its work to the end of its
+# present), and the order alternates from round to round (before, game, bare loop; then bare loop, game, before), so
+# neither side always runs first after the other's load. The last lines sum the rounds up: each round's median frame
+# and its ratio to the bare loop of the same round, the median of those ratios and the worst round (on a loaded
+# machine single rounds scatter by 10-15 % either way, the bare loop's as much).
 set -euo pipefail
 
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"

@@ -114,7 +114,12 @@ public static class JitWarmup
                     try
                     {
                         if (Resolve(assemblies, methods[i]) is { } method)
+                        {
+                            // A virtual method (an override, an interface's, a routine's MoveNext) has no entry point
+                            // until one is asked for, and until then preparing it compiles nothing: the worker did.
+                            _ = method.MethodHandle.GetFunctionPointer();
                             RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                        }
                     }
                     catch (Exception error) when (error is ArgumentException or TypeLoadException or MissingMethodException or BadImageFormatException)
                     {

@@ -11,8 +11,14 @@ public static class Program
     /// <summary>Parses the command line and runs the chosen command; a fault prints one line on standard error and exits non-zero.</summary>
     public static int Main(string[] args)
     {
-        JitProfile.Start(args, Environment.GetEnvironmentVariable);
-        JitWarmup.Start(args, Environment.GetEnvironmentVariable);
+        // A worker process of a simulation compiles what it plays on its own processor: its siblings hold the others,
+        // and they would all write the same profile and list.
+        if (!args.Contains(Simulation.AttemptServer.Option))
+        {
+            JitProfile.Start(args, Environment.GetEnvironmentVariable);
+            JitWarmup.Start(args, Environment.GetEnvironmentVariable);
+        }
+
         return Run(args, Environment.GetEnvironmentVariable);
     }
 

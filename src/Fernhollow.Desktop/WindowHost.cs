@@ -31,8 +31,6 @@ internal sealed class WindowHost : IDisposable
     private readonly InterfaceCache interfaceCache = new();
     private readonly UiDrawer interfaceDrawer;
     private readonly FontTextMeasure textMeasure;
-    private readonly Action drawWorld;
-    private (Letterbox Letterbox, Camera2D Logical, Camera Camera) worldFrame;
     private StartupTimeline? startup;
     private bool shown;
     private bool drawingLoadingScreen;
@@ -50,7 +48,6 @@ internal sealed class WindowHost : IDisposable
         labels = new LabelDrawer(text, outlined);
         textMeasure = new FontTextMeasure(fonts);
         interfaceDrawer = new UiDrawer(text, sprites, textMeasure);
-        drawWorld = DrawWorld;
         startup?.Lap("drawers");
     }
 
@@ -296,35 +293,41 @@ internal sealed class WindowHost : IDisposable
 
     private void Draw(Letterbox letterbox, FrameStats? stats)
     {
-        Raylib.ClearBackground(new Raylib_cs.Color(12, 16, 22, 255));
-        var scale = letterbox.Scale;
-        ScreenScissor.Begin(letterbox);
-        var logical = new Camera2D(new System.Numerics.Vector2(letterbox.Left, letterbox.TopEdge), System.Numerics.Vector2.Zero, 0f, scale);
+        var logical = new Camera2D(new System.Numerics.Vector2(letterbox.Left, letterbox.TopEdge), System.Numerics.Vector2.Zero, 0f, letterbox.Scale);
         var camera = Camera.Main;
-        if (camera is not null)
+        interfaceDrawer.Collect(services.Scene);
+        interfaceCache.Prepare(interfaceDrawer, letterbox, logical);
+        stats?.Lap(FramePhase.Interface);
+        if (camera is not null && restingWorld.PictureHolds(drawList, camera, letterbox, labels.Settled, interfaceCache.Revision))
         {
-            // PERF: without a camera (loading, home) the interface covers the whole screen itself, so the backdrop
-            // gradient would only be painted over: under software OpenGL a full-screen fill is a good part of a frame.
-            worldFrame = (letterbox, logical, camera);
-            restingWorld.Draw(drawList, camera, letterbox, labels.Settled, drawWorld);
+            // The picture covers the whole window, bars included: nothing is cleared under it.
+            restingWorld.DrawPicture();
+            ScreenScissor.Begin(letterbox);
             stats?.Lap(FramePhase.Scene);
         }
         else
         {
+            Raylib.ClearBackground(new Raylib_cs.Color(12, 16, 22, 255));
+            ScreenScissor.Begin(letterbox);
+
+            // PERF: without a camera (loading, home) the interface covers the whole screen itself, so the backdrop
+            // gradient would only be painted over: under software OpenGL a full-screen fill is a good part of a frame.
+            if (camera is not null)
+                DrawWorld(letterbox, logical, camera);
             stats?.Lap(FramePhase.Scene);
+            interfaceCache.DrawKept(letterbox);
+            if (camera is not null)
+                restingWorld.KeepIfResting(letterbox, interfaceCache.Revision);
         }
 
-        stats?.Lap(FramePhase.Labels);
-        interfaceDrawer.Collect(services.Scene);
-        interfaceCache.Draw(interfaceDrawer, letterbox, logical);
+        interfaceCache.DrawRest(interfaceDrawer, letterbox, logical);
         Raylib.EndScissorMode();
         stats?.Lap(FramePhase.Interface);
     }
 
-    // The world of this frame: the backdrop gradient, the board and its labels (kept as a delegate, so a frame allocates nothing).
-    private void DrawWorld()
+    // The world of this frame: the backdrop gradient, the board and its labels.
+    private void DrawWorld(Letterbox letterbox, Camera2D logical, Camera camera)
     {
-        var (letterbox, logical, camera) = worldFrame;
         Raylib.BeginMode2D(logical);
         DrawBackground(camera.BackgroundColor);
         Raylib.EndMode2D();

@@ -58,6 +58,9 @@ public sealed class EngineServices
     /// <summary>This game's values of every <see cref="PerGameSlot{T}"/>.</summary>
     internal SlotValues Slots { get; } = new();
 
+    /// <summary>The values of every <see cref="HostSlot{T}"/>, which a reset keeps.</summary>
+    internal SlotValues HostSlots { get; } = new();
+
     /// <summary>Game and real time of the current frame.</summary>
     public FrameClock Clock { get; } = new();
 
@@ -124,8 +127,6 @@ public sealed class EngineServices
         Routines.Reset();
         clean &= Tweens.ActiveCount == 0 && Routines.Count == 0;
         Scene.Reset();
-        LiveSets.Forget(Scene);
-        UiEventSystem.Forget(Scene);
         if (!clean)
             throw new InvalidOperationException("The game could not be torn down: something it stopped started new routines or tweens.");
         Clock.Reset();

@@ -46,4 +46,20 @@ public class PerGameSlotTests
 
         Assert.Equal(Enumerable.Range(0, seen.Length).Select(i => $"worker {i} round 199"), seen);
     }
+
+    [Fact]
+    public void A_host_slot_keeps_its_value_through_a_reset_but_not_into_another_host()
+    {
+        var kept = new HostSlot<List<int>>();
+        var host = new HeadlessHost(1);
+        var first = kept.GetOrCreate(() => [1]);
+        Name.Set("game");
+
+        host.Reset(2);
+        Assert.Null(Name.Get());
+        Assert.Same(first, kept.GetOrCreate(() => [2]));
+
+        _ = new HeadlessHost(3);
+        Assert.Equal([3], kept.GetOrCreate(() => [3]));
+    }
 }

@@ -22,9 +22,14 @@ public static class SimulateCommand
         var frameBudget = new Option<int>("--frame-budget") { Description = "Frames an attempt may run before it is reported as stuck and skipped.", DefaultValueFactory = _ => 200_000 };
         var content = new Option<string?>("--content") { Description = "Content folder (default: the one shipped beside the program)." };
         var verbose = CliLog.VerboseOption();
+        var processes = new Option<bool>("--worker-processes")
+        {
+            Description = "Run each worker as a process of its own (this program started again, handed one attempt at a time) instead of a thread: every worker collects its own memory and stops no other. The log is the same. For the natively compiled program; a JIT build compiles the game again in every worker.",
+        };
+        var serve = new Option<bool>(AttemptServer.Option) { Hidden = true };
         var command = new Command("simulate", "Let bots play levels and write the analysis log. The program's runtime settings are chosen for speed (each method compiled once, fully optimised; the server garbage collector; a compile profile from the previous run, see FERNHOLLOW_JIT_PROFILE), so no environment variable is needed.")
         {
-            seed, output, parallel, shard, shards, frameBudget, content, verbose,
+            seed, output, parallel, shard, shards, frameBudget, content, verbose, processes, serve,
         };
         foreach (var option in plan.All)
             command.Options.Add(option);
@@ -44,6 +49,10 @@ public static class SimulateCommand
                     FrameBudget = Positive(parse.GetValue(frameBudget), "--frame-budget"),
                     ContentRoot = parse.GetValue(content),
                     Verbose = parse.GetValue(verbose),
+                    WorkerProcesses = parse.GetValue(processes),
+                    WorkerProgram = WorkerProgram.OfThisProgram(),
+                    WorkerArguments = [.. parse.Tokens.Select(t => t.Value), AttemptServer.Option],
+                    ServeAttempts = parse.GetValue(serve),
                 };
                 return SimulateRun.Execute(options, AnsiConsole.Console);
             }

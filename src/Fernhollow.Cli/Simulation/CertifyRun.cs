@@ -125,7 +125,8 @@ public static class CertifyRun
             settings,
             plan.Contents.Take,
             () => timer.Elapsed.TotalSeconds,
-            _ => Interlocked.Increment(ref done[0])));
+            _ => Interlocked.Increment(ref done[0]),
+            ThreadSchedule.OfCurrentThread));
     }
 
     // MoveCounts: the move count each level is played with, the entry the tuning's move-count index selects.

@@ -90,13 +90,14 @@ public static class RunReport
                 frames > 0 ? (busy - build) * 1000 / frames : 0,
                 busy > 0 ? build * 100 / busy : 0));
             PrintWorkers(console, result.Workers);
+            PrintProcessor(console, result.Workers, count);
         }
 
         if (costs is not null)
         {
             console.WriteLine(string.Format(
                 CultureInfo.InvariantCulture,
-                "runtime: {0} collections ({1} gen0, {2} gen1, {3} gen2), {4:0} ms paused, {5:N0} methods compiled in {6:0} ms, {7:0.0} MB allocated",
+                "runtime: {0} collections ({1} gen0, {2} gen1, {3} gen2), {4:0} ms paused, {5:N0} methods compiled in {6:0} ms, {7:0.0} MB allocated, processor {8:0.00} s in the program and {9:0.00} s in the system",
                 costs.Gen0,
                 costs.Gen0 - costs.Gen1,
                 costs.Gen1 - costs.Gen2,
@@ -104,7 +105,9 @@ public static class RunReport
                 costs.Paused.TotalMilliseconds,
                 costs.Compiled,
                 costs.Compiling.TotalMilliseconds,
-                costs.Allocated / 1e6));
+                costs.Allocated / 1e6,
+                costs.User.TotalSeconds,
+                costs.Kernel.TotalSeconds));
         }
 
         console.WriteLine(string.Format(CultureInfo.InvariantCulture, "attempts: {0}, attempts per second: {1:0.0}", count, rate));
@@ -128,6 +131,28 @@ public static class RunReport
             workers.Max(w => w.Finished),
             rates.Min(),
             rates.Max()));
+    }
+
+    // Where the workers' time went by the scheduler's count, per attempt: running on a processor (their own work and the
+    // faults of fresh memory), ready but waiting for one (other threads or programs on the same cores), and stopped
+    // (a collection or a lock). Comparing a run of one worker with one of many separates the three.
+    private static void PrintProcessor(IAnsiConsole console, IReadOnlyList<WorkerSpan> workers, int attempts)
+    {
+        var counted = workers.Where(w => w.Processor is not null).ToList();
+        if (counted.Count == 0 || counted.Count < workers.Count)
+            return;
+        var running = counted.Sum(w => w.Processor!.Value.Running);
+        var waiting = counted.Sum(w => w.Processor!.Value.Waiting);
+        var life = counted.Sum(w => w.Finished - w.Ready);
+        var shares = counted.Select(w => w.Finished > w.Ready ? w.Processor!.Value.Running / (w.Finished - w.Ready) : 1).ToList();
+        console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "processor: {0:0.000} ms per attempt running, {1:0.000} ms waiting for a processor, {2:0.000} ms stopped; each worker on a processor {3:0}-{4:0}% of its time",
+            running * 1000 / attempts,
+            waiting * 1000 / attempts,
+            Math.Max(0, life - running - waiting) * 1000 / attempts,
+            shares.Min() * 100,
+            shares.Max() * 100));
     }
 
     private static double ExactPercent(long searches, long budgetHits) => searches > 0 ? (searches - budgetHits) * 100.0 / searches : 100;

@@ -32,6 +32,18 @@ public sealed record SimulateOptions
     /// <summary>Print the games' informational messages too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Run the workers as processes of their own rather than threads of this one.</summary>
+    public bool WorkerProcesses { get; init; }
+
+    /// <summary>How to start a worker process: this program, unless a test names another.</summary>
+    public WorkerProgram? WorkerProgram { get; init; }
+
+    /// <summary>The command line a worker process is started with (this simulate command's, serving attempts).</summary>
+    public IReadOnlyList<string> WorkerArguments { get; init; } = [];
+
+    /// <summary>This command is a worker process of another: it plays the attempts its input names and answers on its output.</summary>
+    public bool ServeAttempts { get; init; }
+
     /// <summary>Parses "K/N" (1 ≤ K ≤ N).</summary>
     public static (int Index, int Count) ParseShard(string text)
     {

@@ -13,8 +13,19 @@ public static class SimulateRun
     /// <summary>Runs <paramref name="options"/>; returns the exit code.</summary>
     public static int Execute(SimulateOptions options, IAnsiConsole console)
     {
+        if (!options.WorkerProcesses || options.Parallel < 2 || options.ServeAttempts)
+            return Execute(options, console, null);
+
+        // PERF: the workers start before this command reads its content, so they read theirs meanwhile.
+        var program = options.WorkerProgram ?? throw new InvalidOperationException("--worker-processes: the system does not say where this program is, so it cannot be started again");
+        using var workers = WorkerProcessSet.Start(program, options.WorkerArguments, options.Parallel);
+        return Execute(options, console, workers);
+    }
+
+    private static int Execute(SimulateOptions options, IAnsiConsole console, WorkerProcessSet? workers)
+    {
         var contentRoot = RunOutput.ContentRootOf(options.ContentRoot);
-        var contents = WorkerContents.Load(contentRoot, Math.Max(1, options.Parallel));
+        var contents = WorkerContents.Load(contentRoot, workers is not null || options.ServeAttempts ? 1 : Math.Max(1, options.Parallel));
         var (start, end) = LevelNumbers.ParseRange(options.Plan.Levels, contents.Own.Levels.GridLevels.Count);
         var settings = new BatchSettings
         {
@@ -30,16 +41,24 @@ public static class SimulateRun
             AttemptFrameBudget = options.FrameBudget,
             LogSinks = CliLog.Sinks(options.Verbose),
         };
+        var timer = Stopwatch.StartNew();
+        if (options.ServeAttempts)
+            return AttemptServer.Serve(settings, contents.Own, Console.In, Console.Out, () => timer.Elapsed.TotalSeconds);
         var total = settings.ShardAttempts().Count();
 
-        var timer = Stopwatch.StartNew();
+        timer.Restart();
         var before = RuntimeCosts.Now();
-        var result = WithProgress(console, total, timer, done => SimulationBatch.Run(
-            settings,
-            contents.Take,
-            () => timer.Elapsed.TotalSeconds,
-            _ => Interlocked.Increment(ref done[0])));
-        var costs = RuntimeCosts.Now().Since(before);
+        var result = WithProgress(console, total, timer, done => workers is not null
+            ? ProcessBatch.Run(settings, workers, () => timer.Elapsed.TotalSeconds, _ => Interlocked.Increment(ref done[0]))
+            : SimulationBatch.Run(
+                settings,
+                contents.Take,
+                () => timer.Elapsed.TotalSeconds,
+                _ => Interlocked.Increment(ref done[0]),
+                ThreadSchedule.OfCurrentThread));
+
+        // With worker processes, this program's own counters hold none of the play.
+        var costs = workers is null ? RuntimeCosts.Now().Since(before) : null;
 
         var stats = LevelUserStats.Of(result.Records, result.Problems.Select(p => (p.Planned.LevelIndex + 1, settings.Users[p.Planned.UserIndex].name)));
         var (csvPath, png) = RunOutput.Write(options.OutputFolder, options.ShardIndex, options.ShardCount, result.Csv(), ShardFile.From(result), stats, contentRoot);
@@ -105,11 +124,12 @@ public static class SimulateRun
                 task.Value = task.MaxValue;
             });
 
-    // PERF: a log file or a scheduler's output gets a line at every tenth of the run, written as plain text; the
-    // console's own fallback for such outputs reads markup, whose first use compiles a table of every emoji while the
-    // workers play.
+    // PERF: a log file or a scheduler's output gets a line at every tenth of the run, written straight to the
+    // console's writer: laying a line out through the console (markup, segments, character widths) compiles and
+    // builds its tables on first use, about a tenth of a second that a one-core run takes from the worker.
     private static void PrintLines(IAnsiConsole console, int total, Stopwatch timer, Thread worker, int[] done)
     {
+        var output = console.Profile.Out.Writer;
         worker.Start();
         var printed = 0;
         while (worker.IsAlive)
@@ -120,11 +140,11 @@ public static class SimulateRun
             if (tenths > printed && finished < total)
             {
                 printed = tenths;
-                console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(finished, total, timer)}: {finished * 100 / total}%"));
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(finished, total, timer)}: {finished * 100 / total}%"));
             }
         }
 
-        console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(Volatile.Read(ref done[0]), total, timer)}: 100%"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Describe(Volatile.Read(ref done[0]), total, timer)}: 100%"));
     }
 
     private static string Describe(int finished, int total, Stopwatch timer) =>

@@ -58,7 +58,7 @@ internal sealed class DrawList
         for (var i = 0; i < objects.Count; i++)
         {
             var components = objects[i].Components;
-            for (var j = 0; j < components.Count; j++)
+            for (var j = 0; j < components.Length; j++)
             {
                 switch (components[j])
                 {

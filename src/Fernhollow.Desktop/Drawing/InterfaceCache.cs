@@ -43,12 +43,15 @@ internal sealed class InterfaceCache : IDisposable
     /// <summary>Items the picture holds (0 when there is none).</summary>
     public int Kept => kept;
 
+    /// <summary>Changes whenever what <see cref="DrawKept"/> draws changes: a new picture, or none kept any more.</summary>
+    public int Revision { get; private set; }
+
     /// <summary>
-    /// Draws the interface <paramref name="ui"/> collected for this frame: the kept items from the texture, the others
-    /// themselves. Call inside the frame with the letterboxed screen's scissor set and no 2D mode; the scissor is the
-    /// same afterwards.
+    /// Compares the interface <paramref name="ui"/> collected for this frame with the frames before and decides what is
+    /// kept: drops a picture that no longer matches, makes a new one when more has come to rest. Call inside the frame
+    /// before anything is drawn, with no scissor set and no 2D mode, then <see cref="DrawKept"/> and <see cref="DrawRest"/>.
     /// </summary>
-    public void Draw(UiDrawer ui, Letterbox letterbox, Camera2D logical)
+    public void Prepare(UiDrawer ui, Letterbox letterbox, Camera2D logical)
     {
         var items = ui.Items;
         hashes.Clear();
@@ -56,16 +59,28 @@ internal sealed class InterfaceCache : IDisposable
             hashes.Add(InterfaceFingerprint.Of(items[i]));
         var steady = ui.SettledRun(steadyItems.Next(hashes));
         if (kept > 0 && !(letterbox == keptLetterbox && kept <= hashes.Count && steadyItems.Fingerprint(kept) == keptFingerprint))
+        {
             kept = 0;
+            Revision++;
+        }
 
         // A picture is made when there is none, or again when more of the interface has come to rest (an animation ended).
         if (steady >= FewestKept && (kept == 0 || (steady == hashes.Count && kept < steady)))
             Capture(ui, letterbox, logical, steady);
+    }
 
+    /// <summary>Draws the kept items from the picture, if any. Call with the letterboxed screen's scissor set and no 2D mode.</summary>
+    public void DrawKept(Letterbox letterbox)
+    {
         if (kept > 0)
             DrawPicture(letterbox);
-        if (kept < items.Count)
-            DrawItems(ui, letterbox, logical, kept, items.Count);
+    }
+
+    /// <summary>Draws the items after the kept ones themselves. Call with the letterboxed screen's scissor set and no 2D mode.</summary>
+    public void DrawRest(UiDrawer ui, Letterbox letterbox, Camera2D logical)
+    {
+        if (kept < ui.Items.Count)
+            DrawItems(ui, letterbox, logical, kept, ui.Items.Count);
     }
 
     /// <inheritdoc />
@@ -123,7 +138,6 @@ internal sealed class InterfaceCache : IDisposable
 
         Array.Clear(usedBands);
         InterfaceFingerprint.MarkBands(ui.Items, count, usedBands);
-        Raylib.EndScissorMode();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         ScreenScissor.Begin(letterbox);
@@ -135,11 +149,11 @@ internal sealed class InterfaceCache : IDisposable
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         KeepPicture();
-        ScreenScissor.Begin(letterbox);
         kept = count;
         keptFingerprint = steadyItems.Fingerprint(count);
         keptLetterbox = letterbox;
         Captures++;
+        Revision++;
     }
 
     // Copies the render target into the ordinary texture the picture is drawn from (still upside down).

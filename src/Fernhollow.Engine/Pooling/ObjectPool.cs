@@ -107,6 +107,13 @@ public sealed class ObjectPool<T>
         }
     }
 
+    /// <summary>Makes room to hand out <paramref name="count"/> items at once without growing the pool's books; no item is made.</summary>
+    public void MakeRoom(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        inUse.EnsureCapacity(count);
+    }
+
     /// <summary>Runs <paramref name="action"/> on every free item; they stay free.</summary>
     public void ForEachFree(Action<T> action)
     {

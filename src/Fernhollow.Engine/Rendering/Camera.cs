@@ -14,8 +14,7 @@ public sealed class Camera : Component
     public const string MainCameraTag = "MainCamera";
 
     private Matrix4x4 worldToCamera;
-    private Quaternion viewRotation;
-    private Vector3 viewPosition;
+    private int viewVersion;
     private bool viewKnown;
 
     /// <summary>Half the visible height in world units.</summary>
@@ -61,13 +60,12 @@ public sealed class Camera : Component
     {
         get
         {
-            var rotation = Transform.Rotation;
-            var position = Transform.Position;
-            if (rotation != viewRotation || position != viewPosition || !viewKnown)
+            var transform = Transform;
+            if (!viewKnown || transform.PlacementVersion != viewVersion)
             {
-                var pose = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-                worldToCamera = Matrix4x4.Invert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
-                (viewRotation, viewPosition, viewKnown) = (rotation, position, true);
+                var pose = Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position);
+                worldToCamera = MatrixInverse.TryInvert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
+                (viewVersion, viewKnown) = (transform.PlacementVersion, true);
             }
 
             return ref worldToCamera;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Fernhollow.Engine.Scene;
 
 namespace Fernhollow.Engine.Rendering;
@@ -9,25 +8,14 @@ namespace Fernhollow.Engine.Rendering;
 /// </summary>
 internal static class LiveSet<T> where T : Component
 {
-    private static readonly ConditionalWeakTable<SceneManager, List<T>> Sets = Register();
+    private static readonly int Kind = SceneSlot.NewKind();
 
     /// <summary>The live set of <paramref name="scene"/>.</summary>
-    public static IReadOnlyList<T> Of(SceneManager scene) => Sets.GetValue(scene, _ => new List<T>());
+    public static IReadOnlyList<T> Of(SceneManager scene) => scene.Slot<List<T>>(Kind);
 
     /// <summary>Adds a component that became live.</summary>
-    public static void Add(T component) => Sets.GetValue(component.GameObject.Scene, _ => new List<T>()).Add(component);
-
-    private static ConditionalWeakTable<SceneManager, List<T>> Register()
-    {
-        var sets = new ConditionalWeakTable<SceneManager, List<T>>();
-        LiveSets.Add(scene => sets.Remove(scene));
-        return sets;
-    }
+    public static void Add(T component) => component.GameObject.Scene.Slot<List<T>>(Kind).Add(component);
 
     /// <summary>Removes a component that stopped being live.</summary>
-    public static void Remove(T component)
-    {
-        if (Sets.TryGetValue(component.GameObject.Scene, out var list))
-            list.Remove(component);
-    }
+    public static void Remove(T component) => component.GameObject.Scene.SlotOrNull<List<T>>(Kind)?.Remove(component);
 }

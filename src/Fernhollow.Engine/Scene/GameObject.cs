@@ -1,9 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Fernhollow.Engine.Scene;
 
 /// <summary>A named object in the scene with a transform, components, a tag and an active flag.</summary>
 public sealed class GameObject
 {
-    private readonly List<Component> components = new();
+    // PERF: a board deals hundreds of objects with one or two components each (a block and its shape, a label and its
+    // text); those two sit in the object itself, and only an object with more keeps them all in an array.
+    private const int InlineComponents = 2;
+    private TwoComponents inline;
+    private Component[]? more;
+    private int componentCount;
     private bool activeSelf = true;
 
     /// <summary>Creates an active root object in the current scene.</summary>
@@ -43,7 +50,8 @@ public sealed class GameObject
     public bool SurvivesSceneLoad { get; private set; }
 
     /// <summary>The components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlySpan<Component> Components =>
+        more is null ? ((ReadOnlySpan<Component>)inline)[..componentCount] : more.AsSpan(0, componentCount);
 
     /// <summary>Adds a new component; it wakes at once and, if the object is active, is enabled.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -54,7 +62,7 @@ public sealed class GameObject
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         component.GameObject = this;
-        components.Add(component);
+        Store(component);
         Scene.ComponentAdded();
         if (ActiveInHierarchy)
             Wake(component);
@@ -64,7 +72,7 @@ public sealed class GameObject
     /// <summary>The first component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
+        foreach (var c in Components)
         {
             if (c is T match)
                 return match;
@@ -118,14 +126,14 @@ public sealed class GameObject
 
         if (ActiveInHierarchy)
         {
-            using var enabled = new PooledCopy<Component>(components);
+            using var enabled = new PooledCopy<Component>(Components);
             for (var i = 0; i < enabled.Length; i++)
                 DisableComponent(enabled[i]);
         }
 
         IsDestroyed = true;
         ActiveInHierarchy = false;
-        using (var destroyed = new PooledCopy<Component>(components))
+        using (var destroyed = new PooledCopy<Component>(Components))
         {
             for (var i = 0; i < destroyed.Length; i++)
             {
@@ -143,7 +151,7 @@ public sealed class GameObject
     {
         IsDestroyed = true;
         ActiveInHierarchy = false;
-        foreach (var c in components)
+        foreach (var c in Components)
             c.Live = false;
     }
 
@@ -155,7 +163,7 @@ public sealed class GameObject
         if (now == ActiveInHierarchy)
             return;
         ActiveInHierarchy = now;
-        using (var own = new PooledCopy<Component>(components))
+        using (var own = new PooledCopy<Component>(Components))
         {
             for (var i = 0; i < own.Length; i++)
             {
@@ -167,6 +175,8 @@ public sealed class GameObject
             }
         }
 
+        if (Transform.ChildList.Count == 0)
+            return;
         using var children = new PooledCopy<Transform>(Transform.ChildList);
         for (var i = 0; i < children.Length; i++)
             children[i].GameObject.RefreshActiveInHierarchy();
@@ -191,6 +201,28 @@ public sealed class GameObject
         c.OnDisable();
     }
 
+    private void Store(Component component)
+    {
+        if (more is null && componentCount < InlineComponents)
+        {
+            inline[componentCount++] = component;
+            return;
+        }
+
+        if (more is null)
+        {
+            more = new Component[2 * InlineComponents];
+            ((ReadOnlySpan<Component>)inline).CopyTo(more);
+            inline = default;
+        }
+        else if (componentCount == more.Length)
+        {
+            Array.Resize(ref more, 2 * componentCount);
+        }
+
+        more[componentCount++] = component;
+    }
+
     private void Wake(Component c)
     {
         if (!c.Awoken)
@@ -201,5 +233,11 @@ public sealed class GameObject
 
         if (ActiveInHierarchy && !IsDestroyed)
             EnableComponent(c);
+    }
+
+    [InlineArray(InlineComponents)]
+    private struct TwoComponents
+    {
+        private Component component;
     }
 }

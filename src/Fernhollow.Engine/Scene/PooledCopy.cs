@@ -18,9 +18,14 @@ internal struct PooledCopy<T> : IDisposable
 
     /// <summary>Copies <paramref name="source"/>.</summary>
     public PooledCopy(List<T> source)
+        : this(CollectionsMarshal.AsSpan(source))
     {
-        Length = source.Count;
-        var span = CollectionsMarshal.AsSpan(source);
+    }
+
+    /// <summary>Copies <paramref name="span"/>.</summary>
+    public PooledCopy(ReadOnlySpan<T> span)
+    {
+        Length = span.Length;
         if (Length <= Inline)
         {
             // One by one: the copy lives on the stack, so these stores need none of a bulk copy's heap bookkeeping.

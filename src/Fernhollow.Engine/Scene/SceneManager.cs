@@ -18,6 +18,9 @@ public sealed class SceneManager
     // Update or LateUpdate passes under way (a scene loaded from a component's Update runs inside one).
     private int passes;
 
+    // PERF: the main camera and the interface are looked up several times a frame; their state sits here, by kind.
+    private object?[] slots = [];
+
     /// <summary>The index of the scene loaded last, or -1 before the first load.</summary>
     public int ActiveSceneIndex { get; private set; } = -1;
 
@@ -76,8 +79,9 @@ public sealed class SceneManager
     }
 
     /// <summary>
-    /// Drops every object, those that survive scene loads too, and forgets the registered scenes, the pending load
-    /// and the load count, so the manager is as a new one; listeners of its events stay. Dropped objects count as
+    /// Drops every object, those that survive scene loads too, and forgets the registered scenes, the pending load,
+    /// the load count and what other engine parts kept with the scene, so the manager is as a new one; listeners of
+    /// its events stay. Dropped objects count as
     /// destroyed but are not told (no OnDisable or OnDestroy runs): the game they belonged to is over and nothing of it
     /// may run again, as when a new game is made instead.
     /// </summary>
@@ -96,6 +100,7 @@ public sealed class SceneManager
         updating.Clear();
         lateUpdating.Clear();
         builders.Clear();
+        Array.Clear(slots);
         ActiveSceneIndex = -1;
         LoadCount = 0;
     }
@@ -175,6 +180,20 @@ public sealed class SceneManager
     }
 
     internal void ComponentAdded() => Revision++;
+
+    /// <summary>This scene's state of kind <paramref name="kind"/> (see <see cref="SceneSlot"/>), made when first asked for.</summary>
+    internal T Slot<T>(int kind)
+        where T : class, new()
+    {
+        if (kind >= slots.Length)
+            Array.Resize(ref slots, Math.Max(kind + 1, slots.Length * 2));
+        return (T)(slots[kind] ??= new T());
+    }
+
+    /// <summary>This scene's state of kind <paramref name="kind"/>, or null when none was made.</summary>
+    internal T? SlotOrNull<T>(int kind)
+        where T : class =>
+        kind < slots.Length ? (T?)slots[kind] : null;
 
     internal void Unregister(GameObject go)
     {

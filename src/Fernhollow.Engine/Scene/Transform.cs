@@ -7,16 +7,17 @@ public sealed class Transform
 {
     // PERF: made with the first child; most transforms (blocks, labels) never have one.
     private static readonly List<Transform> NoChildren = new(0);
-    private List<Transform>? children;
+    private ChildSet? children;
+    // PERF: made when the world matrix is first read. A parent's is read by its children, a drawn shape's by the window;
+    // a block in a host that draws nothing never needs one (its position is worked out from its parent's matrix).
+    private WorldCache? cache;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
-    private Matrix4x4 world = Matrix4x4.Identity;
-    private bool worldDirty = true;
-    private Matrix4x4 inverseWorld;
-    private bool inverseDirty = true;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool rotationDirty = true;
+    private Vector3 worldPosition;
+    private bool positionDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -28,6 +29,13 @@ public sealed class Transform
 
     /// <summary>Direct children, in the order they were attached.</summary>
     public IReadOnlyList<Transform> Children => children ?? NoChildren;
+
+    /// <summary>
+    /// Changes when this transform or a parent moves, turns, grows or is re-parented after its world position or
+    /// rotation was read, so a cache built from those reads (the camera's view) knows it still holds without
+    /// comparing them again.
+    /// </summary>
+    internal int PlacementVersion { get; private set; }
 
     /// <summary>The children's own list, for engine walks that copy it without going through the interface.</summary>
     internal List<Transform> ChildList => children ?? NoChildren;
@@ -75,7 +83,23 @@ public sealed class Transform
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
-        get => World.Translation;
+        get
+        {
+            // PERF: most reads want a block's or a label's position alone, and most of those objects are never drawn
+            // from their own matrix (a headless game draws nothing), so the position is kept apart from the matrix.
+            // The parent's matrix applied to the local position gives the same bits as the translation row of the
+            // product the world matrix is made of.
+            if (cache is { Dirty: false })
+                return cache.Matrix.Translation;
+            if (positionDirty)
+            {
+                worldPosition = Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.World);
+                positionDirty = false;
+            }
+
+            return worldPosition;
+        }
+
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.InverseWorldMatrix);
     }
 
@@ -108,25 +132,30 @@ public sealed class Transform
     {
         get
         {
-            if (worldDirty)
-                ComputeWorld();
-            return ref world;
+            var kept = cache ??= new WorldCache();
+            if (kept.Dirty)
+                ComputeWorld(kept);
+            return ref kept.Matrix;
         }
     }
 
-    // PERF: moving pieces set world positions under a parent every frame; its inverse is kept until it moves.
+    // PERF: moving pieces set world positions under a parent every frame; its inverse is kept until it moves. Only a
+    // parent's inverse is read that way, so it is kept with the children's list and a transform without children works
+    // its inverse out when asked.
     private Matrix4x4 InverseWorldMatrix
     {
         get
         {
             ref readonly var current = ref World;
-            if (inverseDirty)
+            if (children is null)
+                return Inverse(current);
+            if (children.InverseDirty)
             {
-                inverseWorld = Inverse(current);
-                inverseDirty = false;
+                children.InverseWorld = Inverse(current);
+                children.InverseDirty = false;
             }
 
-            return inverseWorld;
+            return children.InverseWorld;
         }
     }
 
@@ -146,7 +175,7 @@ public sealed class Transform
         Parent?.RemoveChild(this);
         Parent = parent;
         if (parent is not null)
-            (parent.children ??= new List<Transform>()).Add(this);
+            (parent.children ??= new ChildSet(0)).Add(this);
         MarkDirty();
         if (keepWorldPosition)
         {
@@ -158,7 +187,7 @@ public sealed class Transform
     }
 
     /// <summary>Makes room for <paramref name="count"/> children in all, so attaching many one after the other grows the list once.</summary>
-    public void ReserveChildren(int count) => (children ??= new List<Transform>(count)).EnsureCapacity(count);
+    public void ReserveChildren(int count) => (children ??= new ChildSet(count)).EnsureCapacity(count);
 
     /// <summary>Turns a point from this transform's local space into world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, World);
@@ -197,24 +226,27 @@ public sealed class Transform
         }
     }
 
-    // A clean matrix or rotation is only ever computed after its parent's, so when both are dirty here they are dirty
-    // in every descendant too.
+    // A clean matrix, position or rotation is only ever computed after its parent's matrix or rotation, so when all
+    // three are dirty here (a transform without a kept matrix counts as dirty) they are dirty in every descendant too.
     private void MarkDirty()
     {
-        if (worldDirty && rotationDirty)
+        if ((cache is null || cache.Dirty) && rotationDirty && positionDirty)
             return;
-        worldDirty = true;
-        inverseDirty = true;
+        PlacementVersion++;
+        if (cache is not null)
+            cache.Dirty = true;
         rotationDirty = true;
+        positionDirty = true;
         if (children is null)
             return;
+        children.InverseDirty = true;
         for (var i = 0; i < children.Count; i++)
             children[i].MarkDirty();
     }
 
     // Scale, then rotation, then translation, written out instead of multiplying three matrices: the scale multiplies
     // the rotation's rows and the translation becomes the last row, the same values the products give.
-    private void ComputeWorld()
+    private void ComputeWorld(WorldCache kept)
     {
         var local = Matrix4x4.CreateFromQuaternion(localRotation);
         local.M11 *= localScale.X;
@@ -229,9 +261,23 @@ public sealed class Transform
         local.M41 = localPosition.X;
         local.M42 = localPosition.Y;
         local.M43 = localPosition.Z;
-        world = Parent is null ? local : local * Parent.World;
-        worldDirty = false;
+        kept.Matrix = Parent is null ? local : local * Parent.World;
+        kept.Dirty = false;
     }
 
-    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+    private static Matrix4x4 Inverse(in Matrix4x4 m) => MatrixInverse.TryInvert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    // The world matrix while the transform and its parents stand still.
+    private sealed class WorldCache
+    {
+        public Matrix4x4 Matrix;
+        public bool Dirty = true;
+    }
+
+    // A parent's children, and its inverse world matrix while it stands still: one object for what only parents need.
+    private sealed class ChildSet(int capacity) : List<Transform>(capacity)
+    {
+        public Matrix4x4 InverseWorld;
+        public bool InverseDirty = true;
+    }
 }

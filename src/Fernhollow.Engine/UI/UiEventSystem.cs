@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Fernhollow.Engine.Input;
 using Fernhollow.Engine.Scene;
 
@@ -16,7 +15,7 @@ public sealed class UiEventSystem
     /// <summary>Logical pixels the pointer must travel before a drag of a scroll view starts.</summary>
     public const float DragThreshold = 12f;
 
-    private static readonly ConditionalWeakTable<SceneManager, UiEventSystem> Systems = new();
+    private static readonly int Kind = SceneSlot.NewKind();
     private readonly UiTree tree = new();
     private long processedFrame = -1;
     private UiButton? pressed;
@@ -26,11 +25,7 @@ public sealed class UiEventSystem
     private Vector2 lastPosition;
 
     /// <summary>Processes the pointer for the current frame of <paramref name="services"/>; later calls in the same frame do nothing.</summary>
-    public static void Process(EngineServices services) =>
-        Systems.GetValue(services.Scene, _ => new UiEventSystem()).Run(services);
-
-    /// <summary>Forgets the pointer's state of <paramref name="scene"/> (a press, a drag, the frame last processed), as for a new scene.</summary>
-    internal static void Forget(SceneManager scene) => Systems.Remove(scene);
+    public static void Process(EngineServices services) => services.Scene.Slot<UiEventSystem>(Kind).Run(services);
 
     private void Run(EngineServices services)
     {

@@ -62,7 +62,7 @@ public sealed class UiTree
         var components = go.Components;
         UiButton? ownButton = null;
         var masks = false;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             switch (components[i])
             {
@@ -91,7 +91,7 @@ public sealed class UiTree
             state = state with { Clip = state.Clip is { } outer ? outer.Intersect(box) : box };
         var shown = state.Clip is not { } clip || !clip.Intersect(box).IsEmpty;
         var catches = ownButton is { IsActiveAndEnabled: true };
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is not UiGraphic { IsActiveAndEnabled: true, Visible: true } graphic)
                 continue;

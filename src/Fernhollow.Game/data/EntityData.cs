@@ -24,12 +24,13 @@ public sealed class EntityData
     public int value;
 
     /// <summary>A deep copy: every field and every group.</summary>
-    public EntityData Clone() => new()
+    /// <remarks>PERF: every board copies its squares; the copy's own list is filled at its final size.</remarks>
+    public EntityData Clone()
     {
-        liftType = liftType,
-        obstacleType = obstacleType,
-        entityType = entityType,
-        stackList = stackList.Select(group => group.Clone()).ToList(),
-        value = value,
-    };
+        var copy = new EntityData { liftType = liftType, obstacleType = obstacleType, entityType = entityType, value = value };
+        copy.stackList.Capacity = stackList.Count;
+        foreach (var group in stackList)
+            copy.stackList.Add(group.Clone());
+        return copy;
+    }
 }

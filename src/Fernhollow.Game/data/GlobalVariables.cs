@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernhollow.Engine.Rendering;
 
 namespace Fernhollow.Game.Data;
 
@@ -42,6 +43,22 @@ public static class GlobalVariables
     /// <summary>Material of a block of each colour 0–9.</summary>
     public static IReadOnlyDictionary<ItemType, string> ObjectMaterialTypeMaterialPair => Tables.Materials;
 
+    /// <summary>
+    /// The material of a block of <paramref name="itemType"/> as a colour, read from its text the first time this game
+    /// asks (blocks are painted by the thousand); false for a kind without a material.
+    /// </summary>
+    public static bool TryGetMaterialColor(ItemType itemType, out Color color)
+    {
+        var tables = Tables;
+        if (tables.MaterialColors.TryGetValue(itemType, out color))
+            return true;
+        if (!tables.Materials.TryGetValue(itemType, out var material))
+            return false;
+        color = Color.FromHex(material);
+        tables.MaterialColors[itemType] = color;
+        return true;
+    }
+
     /// <summary>Effect colour of each colour 0–9.</summary>
     public static IReadOnlyDictionary<ItemType, Vector4> ObjectColorTypeColorPair => Tables.Colors;
 
@@ -65,6 +82,7 @@ public static class GlobalVariables
         var visual = State.Get()?.Source ?? throw new InvalidOperationException("The per-colour tables were used before the visual tables of this game were set.");
         return new ColourTables(
             Copy(visual.objectMaterials, ColourCount, nameof(visual.objectMaterials)),
+            new Dictionary<ItemType, Color>(ColourCount, ItemTypeComparer.Instance),
             Copy(visual.objectColors, ColourCount, nameof(visual.objectColors)),
             Copy(visual.textColors, ColourCount, nameof(visual.textColors)),
             Copy(visual.goalSprites, GoalKindCount, nameof(visual.goalSprites)));
@@ -88,6 +106,7 @@ public static class GlobalVariables
 
     private sealed record ColourTables(
         Dictionary<ItemType, string> Materials,
+        Dictionary<ItemType, Color> MaterialColors,
         Dictionary<ItemType, Vector4> Colors,
         Dictionary<ItemType, Vector4> TextColors,
         Dictionary<ItemType, string> Sprites);

@@ -79,7 +79,7 @@ public sealed class LevelCatalog
     {
         foreach (var (level, file) in files)
         {
-            LevelValidator.ValidateMoveCountIndex(level, moveCountIndex, new ContentCheck(file));
+            LevelValidator.ValidateMoveCountIndex(level, moveCountIndex, file);
         }
     }
 

@@ -38,11 +38,11 @@ public static class LevelValidator
     }
 
     /// <summary>Throws unless <paramref name="level"/> has a move allowance at <paramref name="moveCountIndex"/>.</summary>
-    public static void ValidateMoveCountIndex(Level level, int moveCountIndex, ContentCheck check)
+    public static void ValidateMoveCountIndex(Level level, int moveCountIndex, string file)
     {
-        // Checked at every level start: the message is written only when it is needed.
+        // Checked for every level at every level start: the check and its message are made only when it fails.
         if (moveCountIndex < 0 || moveCountIndex >= level.moveCounts.Length)
-            throw check.Fail("moveCounts", $"has {level.moveCounts.Length} entries, but the move-count index {moveCountIndex} needs an entry at index {moveCountIndex}");
+            throw new ContentCheck(file).Fail("moveCounts", $"has {level.moveCounts.Length} entries, but the move-count index {moveCountIndex} needs an entry at index {moveCountIndex}");
     }
 
     /// <summary>True for the ten block colours, the only item kinds a board group may have.</summary>

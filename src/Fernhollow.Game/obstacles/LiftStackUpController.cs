@@ -50,7 +50,7 @@ public sealed class LiftStackUpController : ObjectStackUpController, ILiftStackU
         stackedUpVector = new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
         value = prevCount;
         ItemType = itemType;
-        stackedItems = new Stack<BaseObjectController>();
+        EmptyStack(0);
         var pool = ObjectPoolingManager.Instance!.LiftBaseObjectControllerPool;
         var motion = MovementManager.instance!;
         for (var i = 0; i < prevCount; i++)

@@ -29,7 +29,7 @@ public sealed class ObstacleBoxStackUpController : ObstacleStackUpController
         obstaclesType = ObstaclesType.Box;
         value = count;
         ItemType = ItemType.Box;
-        stackedItems = new Stack<BaseObjectController>();
+        EmptyStack(0);
         var pool = ObjectPoolingManager.Instance!.ObstacleBoxBaseObjectControllerPool;
         var motion = MovementManager.instance!;
         var delay = 0f;

@@ -22,7 +22,7 @@ public sealed class ObstacleIceStackUpController : ObstacleStackUpController
         stackedUpVector = new Vector3(0f, GlobalVariables.BoxObstacleHeight, 0f);
         obstaclesType = ObstaclesType.Ice;
         value = count;
-        stackedItems = new Stack<BaseObjectController>();
+        EmptyStack(0);
         var piece = ObjectPoolingManager.Instance!.ObstacleIceBaseObjectControllerPool.GetBaseObject();
         if (piece is not IceObjectController ice)
         {

@@ -71,7 +71,7 @@ public class ObstacleStackUpController : ObjectStackUpController, IObstacleStack
         stackedUpVector = new Vector3(0f, GlobalVariables.BoxObstacleHeight, 0f);
         obstaclesType = kind;
         value = count;
-        stackedItems = new Stack<BaseObjectController>();
+        EmptyStack(0);
         var piece = pool.GetBaseObject();
         if (piece is null)
         {

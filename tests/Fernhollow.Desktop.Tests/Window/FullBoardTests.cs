@@ -54,15 +54,17 @@ public sealed class FullBoardTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_resting_full_board_is_read_back_once_and_every_later_frame_drawn_from_that_picture()
+    public void A_resting_full_board_is_read_back_only_when_it_or_the_interface_comes_to_rest_and_drawn_from_that_picture()
     {
         var run = DesktopProcess.Run(
             ["--level", "2", "--measure", "30", "--data", Path.Combine(folder, "data")],
             new Dictionary<string, string?> { [ContentRoot.EnvironmentVariable] = FullBoardContent() });
 
         Assert.True(run.ExitCode == 0, $"The window host failed ({run.ExitCode}):\n{run.Errors}");
-        // The level's intro moves the board for a second or so (scripted frames: the same every run), then it rests.
-        Assert.Equal(1, Counted(run.Output, "world pictures"));
+        // The level's intro moves the board for a second or so (scripted frames: the same every run), then it rests;
+        // the picture holds the kept interface too, so it is made again each time more of the interface is kept.
+        var pictures = Counted(run.Output, "world pictures");
+        Assert.InRange(pictures, 1, Counted(run.Output, "interface repaints") + 1);
         Assert.InRange(Counted(run.Output, "frames from the world picture"), 30, 150);
     }
 

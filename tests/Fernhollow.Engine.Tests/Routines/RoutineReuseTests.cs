@@ -177,4 +177,37 @@ public class RoutineReuseTests
         Assert.Equal(1, step.Recycled);
         Assert.Equal(0, runner.Count);
     }
+
+    [Fact]
+    public void AKeptConditionWaitArmedAgainWaitsForItsNewConditionAndReportsItsDescriptionWhenStuck()
+    {
+        var host = new HeadlessHost(seed: 1);
+        var runner = host.Services.Routines;
+        runner.WatchdogSeconds = 0.5f;
+        var stuck = new List<string>();
+        runner.Stuck += (_, what) => stuck.Add(what);
+        var kept = new ConditionWait();
+        var open = false;
+        var log = new List<string>();
+        IEnumerator Body()
+        {
+            yield return kept.Until(() => open, "the gate to open");
+            log.Add($"opened@{host.Services.Clock.FrameCount}");
+            yield return kept.While(() => open, "the gate to close");
+            log.Add($"closed@{host.Services.Clock.FrameCount}");
+        }
+
+        runner.Start(Body());
+        host.Step(3);
+        Assert.Empty(log);
+        open = true;
+        host.Step();
+        host.Step(60);
+        Assert.Equal(new[] { "opened@4" }, log);
+        Assert.Equal(new[] { "the gate to close" }, stuck);
+        open = false;
+        host.Step();
+        Assert.Equal(new[] { "opened@4", "closed@65" }, log);
+        Assert.Equal(0, runner.Count);
+    }
 }

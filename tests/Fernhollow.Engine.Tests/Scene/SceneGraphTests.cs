@@ -87,6 +87,25 @@ public class SceneGraphTests
         Assert.Equal(new[] { "keeper", "board" }, scenes.Objects.Select(o => o.Name));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void An_object_keeps_its_components_in_order_and_tells_each_one(int count)
+    {
+        var host = new HeadlessHost();
+        var go = new GameObject("many");
+        var added = Enumerable.Range(0, count).Select(_ => go.AddComponent<Recorder>()).ToList();
+        host.Step();
+
+        Assert.Equal(added, go.Components.ToArray());
+        Assert.Same(added[0], go.GetComponent<Recorder>());
+        Assert.All(added, c => Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate" }, c.Calls));
+        go.Destroy();
+        Assert.All(added, c => Assert.Equal(new[] { "OnDisable", "OnDestroy" }, c.Calls.Skip(5)));
+    }
+
     [Fact]
     public void ParentingUnderOwnDescendantIsRefused()
     {

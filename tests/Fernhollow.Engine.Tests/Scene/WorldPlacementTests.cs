@@ -52,6 +52,22 @@ public class WorldPlacementTests
         Assert.NotEqual(centreBefore.Y, camera.WorldToScreenPoint(new Vector3(2, 0, 10)).Y, 3);
     }
 
+    [Fact]
+    public void Screen_points_follow_the_camera_when_its_parent_moves()
+    {
+        _ = new HeadlessHost();
+        var rig = new GameObject("rig");
+        var camera = new GameObject("camera", rig.Transform).AddComponent<Camera>();
+        var centreBefore = camera.WorldToScreenPoint(new Vector3(0, 0, 10));
+
+        rig.Transform.LocalPosition = new Vector3(0, 3, 0);
+        AssertNear(centreBefore, camera.WorldToScreenPoint(new Vector3(0, 3, 10)));
+
+        rig.Transform.LocalPosition = new Vector3(0, 5, 0);
+        rig.Transform.LocalPosition = new Vector3(2, 5, 0);
+        AssertNear(centreBefore, camera.WorldToScreenPoint(new Vector3(2, 5, 10)));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -52,7 +52,27 @@ public sealed class BatchTests : IDisposable
         Assert.Equal(LogHeaders.UserAnalysis + "\n\n\n Summarize \n" + LogHeaders.Summary + "\n", result.Csv());
     }
 
-    private BatchResult Run(int workers, int startLevel, int endLevel, int attemptFrameBudget = 200_000) =>
+    [Fact]
+    public void Each_worker_reports_its_own_scheduler_counts_from_its_first_attempt_to_its_end()
+    {
+        // Each thread's fake counter rises by one running and two waiting seconds per read.
+        using var reads = new ThreadLocal<int>();
+        ThreadTimes? Counted()
+        {
+            reads.Value++;
+            return new ThreadTimes(reads.Value, 2 * reads.Value);
+        }
+
+        var counted = Run(workers: 2, startLevel: 1, endLevel: 1, threadTimes: Counted);
+        var uncounted = Run(workers: 2, startLevel: 1, endLevel: 1, threadTimes: () => null);
+
+        Assert.Equal(2, counted.Workers.Count);
+        Assert.All(counted.Workers, w => Assert.Equal(new ThreadTimes(1, 2), w.Processor));
+        Assert.All(uncounted.Workers, w => Assert.Null(w.Processor));
+        Assert.Equal(uncounted.Csv(), counted.Csv());
+    }
+
+    private BatchResult Run(int workers, int startLevel, int endLevel, int attemptFrameBudget = 200_000, Func<ThreadTimes?>? threadTimes = null) =>
         SimulationBatch.Run(
             new BatchSettings
             {
@@ -65,5 +85,6 @@ public sealed class BatchTests : IDisposable
                 AttemptFrameBudget = attemptFrameBudget,
             },
             () => GameContent.Load(new ContentLoader(content.Root)),
-            () => 0);
+            () => 0,
+            threadTimes: threadTimes);
 }

@@ -38,10 +38,16 @@ public class BaseObjectController : Component
     /// <summary>Returns the piece to the pool it came from (which hides it); a piece with no pool is destroyed.</summary>
     public void Release()
     {
+        OnReleased();
         if (m_pool is null)
             GameObject.Destroy();
         else
             m_pool.Release(this);
+    }
+
+    /// <summary>Called as the piece leaves the board, before it returns to its pool: it lets go of what others may use meanwhile.</summary>
+    protected virtual void OnReleased()
+    {
     }
 
     /// <summary>Resets the piece when its pool hands it out again.</summary>

@@ -34,9 +34,9 @@ public static class BlockAppearance
     /// <summary>Paints a block with the material of <paramref name="itemType"/> (in this engine a material is its colour).</summary>
     public static void Paint(BaseObjectController block, ItemType itemType)
     {
-        if (block.objectRenderer is null || !GlobalVariables.ObjectMaterialTypeMaterialPair.TryGetValue(itemType, out var material))
+        if (block.objectRenderer is null || !GlobalVariables.TryGetMaterialColor(itemType, out var material))
             return;
-        block.objectRenderer.Color = Color.FromHex(material);
+        block.objectRenderer.Color = material;
     }
 
     /// <summary>The effect colour of <paramref name="itemType"/>; the special kinds (rainbow, lift, box, egg) sparkle yellow.</summary>

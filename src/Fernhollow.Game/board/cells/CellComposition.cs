@@ -24,11 +24,12 @@ public static class CellComposition
     {
         if (Current is { } composer)
             return composer.ComposeBoardCell(cell, level, stackObjects, isFirstInitialized);
-        var authored = new List<StackObjectDefinition>();
+        var authored = cell.PileGroups;
+        authored.Clear();
         if (stackObjects is not null)
         {
             for (var i = stackObjects.Count - 1; i >= 0; i--)
-                authored.Add(stackObjects[i].Clone());
+                authored.Add(stackObjects[i].ItemType, stackObjects[i].InitialStackedUpValue);
         }
 
         return authored;

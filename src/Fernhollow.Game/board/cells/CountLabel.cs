@@ -8,12 +8,11 @@ using Fernhollow.Game.Shell.Settings;
 namespace Fernhollow.Game.Board;
 
 /// <summary>A block-count label floating over a pile or a block, drawn as world-space text.</summary>
-public sealed class CountLabel : Component
+public sealed class CountLabel : Component, IColorBlindListener
 {
     private WorldLabel text = null!;
     private string shownValue = string.Empty;
     private ItemType? colour;
-    private Action<bool> refresh = null!;
 
     /// <summary>The text shown.</summary>
     public string Text => text.Text;
@@ -31,7 +30,6 @@ public sealed class CountLabel : Component
         holder.SetActive(false);
         var label = holder.AddComponent<CountLabel>();
         label.text = holder.AddComponent<WorldLabel>();
-        label.refresh = label.Refresh;
         return label;
     }
 
@@ -91,12 +89,13 @@ public sealed class CountLabel : Component
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => ColorBlindMode.Changed += refresh;
+    protected override void OnEnable() => ColorBlindMode.Listen(this);
 
     /// <inheritdoc />
-    protected override void OnDisable() => ColorBlindMode.Changed -= refresh;
+    protected override void OnDisable() => ColorBlindMode.Ignore(this);
 
-    private void Refresh(bool enabled) => text.Text = colour is { } c ? ColorSymbols.Decorate(shownValue, c) : shownValue;
+    /// <inheritdoc />
+    void IColorBlindListener.ColorBlindChanged(bool enabled) => text.Text = colour is { } c ? ColorSymbols.Decorate(shownValue, c) : shownValue;
 
     private void Prepare(string value, Color color)
     {

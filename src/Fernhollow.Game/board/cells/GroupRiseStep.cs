@@ -18,6 +18,8 @@ internal sealed class GroupRiseStep : RoutineStep
 
     private static readonly StepPool<GroupRiseStep> Pool = new();
 
+    private readonly ConditionWait lastAppeared = new();
+    private readonly Func<bool> lastScaleDone;
     private ObjectStackUpController group = null!;
     private SphereObjectController? last;
     private ItemType itemType;
@@ -29,6 +31,9 @@ internal sealed class GroupRiseStep : RoutineStep
     private bool isFirstInitialized;
     private bool staged;
     private Stage stage;
+
+    /// <summary>Makes a free step; steps come from <see cref="Rent"/>.</summary>
+    public GroupRiseStep() => lastScaleDone = () => last!.isScaleDone;
 
     private enum Stage
     {
@@ -74,6 +79,7 @@ internal sealed class GroupRiseStep : RoutineStep
         Current = null;
         group = null!;
         last = null;
+        lastAppeared.Clear();
         Pool.Return(this);
     }
 
@@ -82,7 +88,8 @@ internal sealed class GroupRiseStep : RoutineStep
         group.stackedUpVector = new Vector3(0f, GlobalVariables.ObjectHeight, 0f);
         group.value = count;
         group.ItemType = itemType;
-        group.stackedItems = new Stack<BaseObjectController>(count);
+        group.EmptyStack(count);
+        group.Transform.ReserveChildren(group.Transform.Children.Count + count);
         staged = group.hasEnhancedAnimation && isFirstInitialized;
         last = null;
         built = 0;
@@ -128,7 +135,7 @@ internal sealed class GroupRiseStep : RoutineStep
         stage = Stage.Done;
         if (last is null)
             return false;
-        Current = Wait.Until(last.ScaleDone, "the last block of a new group to appear");
+        Current = lastAppeared.Until(lastScaleDone, "the last block of a new group to appear");
         return true;
     }
 

@@ -50,42 +50,15 @@ public partial class MultiObjectController
     }
 
     /// <summary>Routine of a new center stack: composes its groups, then builds the pile and waits for it.</summary>
-    public virtual IEnumerator InitializeCenterController(bool isFirstInitialized)
-    {
-        var groups = CellComposition.ComposeCenterStack(this, isFirstInitialized);
-        yield return BuildPile(groups, isFirstInitialized);
-    }
+    public virtual IEnumerator InitializeCenterController(bool isFirstInitialized) => PileBuildStep.Rent(this, null, isFirstInitialized);
 
     /// <summary>Routine: builds the pile from <paramref name="stackObjectDefinitions"/> in push order (a booster's new center stack) and waits for it.</summary>
     public virtual IEnumerator InitalizeAsync(IReadOnlyList<StackObjectDefinition> stackObjectDefinitions, bool isFirstInitialized) =>
         BuildPile(stackObjectDefinitions, isFirstInitialized);
 
     /// <summary>Builds the pile from <paramref name="groups"/> in push order (first entry at the bottom).</summary>
-    protected virtual IEnumerator BuildPile(IReadOnlyList<StackObjectDefinition> groups, bool isFirstInitialized)
-    {
-        IsInitializeStackUpControllerDone = false;
-        var pool = ObjectPoolingManager.Instance!.StandardStackUpControllerPool;
-        for (var j = 0; j < groups.Count; j++)
-        {
-            var group = pool.GetStackUpController();
-            if (group is null)
-                break;
-            group.Transform.Position = NestPosition();
-            group.Transform.SetParent(Transform);
-            group.ItemType = groups[j].ItemType;
-            group.value = groups[j].InitialStackedUpValue;
-            var speed = BoardSettings.Speeds.InitializeSpeedUp;
-            yield return group.InitalizeStackedItems(groups[j].InitialStackedUpValue, groups[j].ItemType, speed, j == 0, isFirstInitialized);
-            if (IsIceCell)
-                group.Transform.LocalScale = new Vector3(UnderIceScale);
-            ObjectStackUpControllerStack.Push(group);
-            StackUpGroupCount = ObjectStackUpControllerStack.Count;
-        }
-
-        if (entityType != EntityType.Obstacle)
-            ShowText(isFirstInitialized);
-        IsInitializeStackUpControllerDone = true;
-    }
+    protected virtual IEnumerator BuildPile(IReadOnlyList<StackObjectDefinition> groups, bool isFirstInitialized) =>
+        PileBuildStep.Rent(this, groups, isFirstInitialized);
 
     private bool IsIceCell => entityType == EntityType.Obstacle && obstacleType == ObstaclesType.Ice;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernhollow.Engine.Scene;
+using Fernhollow.Game.Board.Generation;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
@@ -53,6 +54,9 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
 
     /// <summary>The count label floating above the top group.</summary>
     public CountLabel? stackedCountLabel;
+
+    /// <summary>The groups of the pile this cell builds now, as its composer filled them; kept for the cell's next pile.</summary>
+    public PileGroupList PileGroups { get; } = new();
 
     /// <summary>Offset of the count label from the top block.</summary>
     public Vector3 labelPositionOffset = new(0f, 0.08f, 0f);
@@ -133,7 +137,7 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
     {
         foreach (var group in ObjectStackUpControllerStack)
         {
-            group.StartRoutine(group.ClearStack());
+            group.ClearStack();
             group.Transform.SetParent(null);
             group.Release();
             group.stackedItems.Clear();
@@ -150,7 +154,7 @@ public partial class MultiObjectController : Component, IBaseGridObject, IGridPi
         // An obstacle leaving with its cell goes back to its pool too, or the pooled cell would carry it into its next use.
         if (ObstacleStackUpController is { } obstacle)
         {
-            obstacle.StartRoutine(obstacle.ClearStack());
+            obstacle.ClearStack();
             obstacle.Transform.SetParent(null);
             obstacle.Release();
             ObstacleStackUpController = null;

@@ -1,6 +1,3 @@
-using System.Collections;
-using Fernhollow.Game.Board.Motion;
-
 namespace Fernhollow.Game.Board;
 
 public partial class ObjectStackUpController
@@ -38,8 +35,8 @@ public partial class ObjectStackUpController
         return result;
     }
 
-    /// <summary>Releases every block of the group, zeroes <see cref="value"/>, then waits one board step.</summary>
-    public virtual IEnumerator ClearStack()
+    /// <summary>Releases every block of the group and zeroes <see cref="value"/>.</summary>
+    public virtual void ClearStack()
     {
         ParentCell?.HideeText();
         while (stackedItems.Count > 0)
@@ -50,6 +47,5 @@ public partial class ObjectStackUpController
         }
 
         value = 0;
-        yield return BoardStep.Wait();
     }
 }

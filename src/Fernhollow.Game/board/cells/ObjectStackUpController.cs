@@ -65,10 +65,18 @@ public partial class ObjectStackUpController : Component
             m_pool.Release(this);
     }
 
+    /// <summary>Forgets the group's blocks before it is built anew, keeping the stack's room for <paramref name="count"/> of them.</summary>
+    /// <remarks>PERF: a pooled group is built many times in a game; its stack keeps the room it grew to instead of growing again.</remarks>
+    protected internal void EmptyStack(int count)
+    {
+        stackedItems.Clear();
+        stackedItems.EnsureCapacity(count);
+    }
+
     /// <summary>Resets the group when its pool hands it out again.</summary>
     protected internal virtual void OnTakenFromPool()
     {
-        stackedItems = new Stack<BaseObjectController>();
+        EmptyStack(0);
         IsBusy = false;
         IsOnProcess = false;
         IsInsertingItemsDone = false;

@@ -15,12 +15,6 @@ public class SphereObjectController : BaseObjectController
     /// <summary>Set by the motion service when a scale or staged appearance of this block has ended.</summary>
     public bool isScaleDone;
 
-    // PERF: routines wait for the flag of a block after every collected ten and built group; the check is made once.
-    private Func<bool>? scaleDone;
-
-    /// <summary>Reads <see cref="isScaleDone"/>, for a routine to wait on.</summary>
-    public Func<bool> ScaleDone => scaleDone ??= () => isScaleDone;
-
     /// <summary>Sets the colour and paints the block with that colour's material.</summary>
     public override void SetItemType(ItemType itemType)
     {
@@ -49,9 +43,13 @@ public class SphereObjectController : BaseObjectController
         HideLabel();
     }
 
-    /// <summary>Shows <paramref name="text"/> on the block's own label at <paramref name="localHeight"/> above it.</summary>
+    /// <summary>
+    /// Shows <paramref name="text"/> on the block's own label at <paramref name="localHeight"/> above it; a block without
+    /// one takes a free label of the game's, or makes one.
+    /// </summary>
     public void ShowLabel(string text, float localHeight = 1.6f)
     {
+        stackedCountLabel ??= BlockLabelPool.Take(Transform);
         PrepareLabel();
         stackedCountLabel!.ShowLocal(text, new Vector3(0f, localHeight, 0f), BlockAppearance.BlockLabelColor);
     }
@@ -63,6 +61,16 @@ public class SphereObjectController : BaseObjectController
     public void HideLabel()
     {
         stackedCountLabel?.Hide();
+    }
+
+    /// <inheritdoc />
+    protected override void OnReleased()
+    {
+        if (stackedCountLabel is not { } label)
+            return;
+        label.Hide();
+        BlockLabelPool.Give(label);
+        stackedCountLabel = null;
     }
 
     /// <inheritdoc />

@@ -9,45 +9,59 @@ public static class BoardCellComposition
     private const int BlockSwapperIntroLevelIndex = 11;
 
     /// <summary>
-    /// The groups in push order (the first-drawn group last, so it ends on top). <paramref name="stackObjects"/> is the
-    /// square's authored list (top first), or null for a refilled cell; <paramref name="pool"/> is the pool generator
-    /// when it is active, null for the goal-weighted generator.
+    /// Fills <paramref name="groups"/> with the groups in push order (the first-drawn group last, so it ends on top) and
+    /// returns it. <paramref name="stackObjects"/> is the square's authored list (top first), or null for a refilled cell;
+    /// <paramref name="pool"/> is the pool generator when it is active, null for the goal-weighted generator.
     /// </summary>
-    public static List<StackObjectDefinition> Compose(IGenerationScene scene, PossibilityController? pool, TutorialLevels levels, Level level, IReadOnlyList<StackObjectDefinition>? stackObjects)
+    public static PileGroupList Compose(IGenerationScene scene, PossibilityController? pool, TutorialLevels levels, Level level, IReadOnlyList<StackObjectDefinition>? stackObjects, PileGroupList groups)
     {
         // Drawn for every cell, so the board run history advances whatever decides the pile.
         var colour = PossibilityCalculater.GetItemTypeWithObjectPossiblity(scene, true);
-        var groups = Authored(scene, levels, level, stackObjects) ?? Generated(scene, pool, level, colour);
+        if (!Authored(scene, levels, level, stackObjects, groups))
+            Generated(scene, pool, level, colour, groups);
         groups.Reverse();
         return groups;
     }
 
-    // The tutorial piles copy the square's first authored group; a refilled cell has none and is generated instead.
-    private static List<StackObjectDefinition>? Authored(IGenerationScene scene, TutorialLevels levels, Level level, IReadOnlyList<StackObjectDefinition>? stackObjects)
+    // The tutorial piles copy the square's first authored group; a refilled cell has none and is generated instead. True
+    // when groups was filled so.
+    private static bool Authored(IGenerationScene scene, TutorialLevels levels, Level level, IReadOnlyList<StackObjectDefinition>? stackObjects, PileGroupList groups)
     {
         if (stackObjects is not { Count: > 0 })
-            return null;
+            return false;
         var first = stackObjects[0];
         if (level.levelData.IsFixedLevel)
-            return stackObjects.Select(group => group.Clone()).ToList();
+        {
+            groups.Clear();
+            for (var i = 0; i < stackObjects.Count; i++)
+                groups.Add(stackObjects[i].ItemType, stackObjects[i].InitialStackedUpValue);
+            return true;
+        }
+
         if (!TutorialProgress.IsDone(TutorialProgress.FirstThrow))
-            return PileGroups.One(first.ItemType, 5);
+            return One(groups, first.ItemType, 5);
         if (scene.CurrentLevel + 1 == levels.TutorialLevel && !TutorialProgress.IsDone(TutorialProgress.BoxThrow))
-            return PileGroups.One(first.ItemType, scene.SharedRandom.Range(3, 7));
+            return One(groups, first.ItemType, scene.SharedRandom.Range(3, 7));
         if (scene.CurrentLevel == BlockSwapperIntroLevelIndex && scene.HasBoosterIntroductions && !TutorialProgress.Has(TutorialProgress.CenterChangerPanel))
-            return [first.Clone()];
-        return null;
+            return One(groups, first.ItemType, first.InitialStackedUpValue);
+        return false;
     }
 
-    private static List<StackObjectDefinition> Generated(IGenerationScene scene, PossibilityController? pool, Level level, ItemType firstColour)
+    private static bool One(PileGroupList groups, ItemType colour, int count)
+    {
+        PileGroups.One(groups, colour, count);
+        return true;
+    }
+
+    private static void Generated(IGenerationScene scene, PossibilityController? pool, Level level, ItemType firstColour, PileGroupList groups)
     {
         if (pool is null)
         {
-            return GoalWeightedPile.Compose(scene, level.stage, firstColour, isCenterObject: false,
-                () => PossibilityCalculater.GetItemTypeWithObjectPossiblity(scene, false));
+            GoalWeightedPile.Compose(scene, level.stage, firstColour, isCenterObject: false, groups);
+            return;
         }
 
         var count = pool.GetStageCount(level.stage);
-        return PileGroups.FromSelection(pool.SelectWeightedRandomItems(count, true, false));
+        PileGroups.FromSelection(groups, pool.SelectWeightedRandomItems(count, true, false));
     }
 }

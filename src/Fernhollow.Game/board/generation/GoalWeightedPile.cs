@@ -6,48 +6,42 @@ namespace Fernhollow.Game.Board.Generation;
 public static class GoalWeightedPile
 {
     /// <summary>
-    /// Groups in draw order: <paramref name="firstColour"/> first, then colours from <paramref name="redraw"/> that are
-    /// not yet in the pile, while the count so far is below a fresh stage-count draw.
+    /// Fills <paramref name="groups"/> in draw order: <paramref name="firstColour"/> first, then colours drawn again with the
+    /// center stacks' or the board cells' chances that are not yet in the pile, while the count so far is below a fresh
+    /// stage-count draw.
     /// </summary>
-    public static List<StackObjectDefinition> Compose(IGenerationScene scene, StageDefinition stage, ItemType firstColour, bool isCenterObject, Func<ItemType> redraw)
+    public static void Compose(IGenerationScene scene, StageDefinition stage, ItemType firstColour, bool isCenterObject, PileGroupList groups)
     {
         var random = scene.SharedRandom;
-        var groups = new List<StackObjectDefinition>();
+        groups.Clear();
         var colour = firstColour;
-        Func<ItemType, bool> inPile = InPile;
         while (groups.Count < StageCount.Draw(stage, random, scene.MovesCount))
         {
             if (groups.Count > 0)
             {
                 // A pile cannot hold more groups than there are colours to give it.
-                if (!PossibilityCalculater.CanChooseOtherThan(scene, isCenterObject, inPile))
+                if (!PossibilityCalculater.CanChooseOtherThan(scene, isCenterObject, new PileColours(groups)))
                     break;
                 do
                 {
-                    colour = redraw();
+                    colour = isCenterObject
+                        ? PossibilityCalculater.GetItemTypeWithCenterObjectPossiblity(scene)
+                        : PossibilityCalculater.GetItemTypeWithObjectPossiblity(scene, false);
                 }
-                while (InPile(colour));
+                while (groups.Contains(colour));
             }
             else if (colour == ItemType.NotDefined)
             {
                 break;
             }
 
-            var count = GroupSize.Draw(random, scene.GridParameters, isCenterObject, scene.MovesCount);
-            groups.Add(new StackObjectDefinition { ItemType = colour, InitialStackedUpValue = count });
+            groups.Add(colour, GroupSize.Draw(random, scene.GridParameters, isCenterObject, scene.MovesCount));
         }
+    }
 
-        return groups;
-
-        bool InPile(ItemType candidate)
-        {
-            foreach (var group in groups)
-            {
-                if (group.ItemType == candidate)
-                    return true;
-            }
-
-            return false;
-        }
+    // The colours already in the pile.
+    private readonly struct PileColours(PileGroupList groups) : IColourExclusion
+    {
+        public bool Excludes(ItemType colour) => groups.Contains(colour);
     }
 }

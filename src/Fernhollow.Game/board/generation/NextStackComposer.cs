@@ -11,11 +11,11 @@ public sealed class NextStackComposer(IGenerationScene scene) : ICellComposer
 {
     /// <inheritdoc />
     public IReadOnlyList<StackObjectDefinition> ComposeBoardCell(MultiObjectController cell, Level level, List<StackObjectDefinition>? stackObjects, bool isFirstInitialized) =>
-        BoardCellComposition.Compose(scene, ActivePool, LevelsOf(cell), level, stackObjects);
+        BoardCellComposition.Compose(scene, ActivePool, LevelsOf(cell), level, stackObjects, cell.PileGroups);
 
     /// <inheritdoc />
     public IReadOnlyList<StackObjectDefinition> ComposeCenterStack(MultiObjectController cell, bool isFirstInitialized) =>
-        CenterStackComposition.Compose(scene, ActivePool, LevelsOf(cell));
+        CenterStackComposition.Compose(scene, ActivePool, LevelsOf(cell), cell.PileGroups);
 
     /// <summary>Whether the next refilled cell becomes a SunBlossom lift; asked before the cell is composed.</summary>
     public bool IsRefilledCellLift() => RefilledCellKind.IsLift(scene, ActivePool);

@@ -2,19 +2,21 @@ using Fernhollow.Game.Data;
 
 namespace Fernhollow.Game.Board.Generation;
 
-/// <summary>Builds composed group lists.</summary>
+/// <summary>Fills composed group lists.</summary>
 public static class PileGroups
 {
-    /// <summary>A pile of one group.</summary>
-    public static List<StackObjectDefinition> One(ItemType colour, int count) =>
-        [new StackObjectDefinition { ItemType = colour, InitialStackedUpValue = count }];
-
-    /// <summary>The groups of a pool selection, in selection order.</summary>
-    public static List<StackObjectDefinition> FromSelection(OrderedDictionary<ItemType, int> selection)
+    /// <summary>Makes <paramref name="groups"/> a pile of one group.</summary>
+    public static void One(PileGroupList groups, ItemType colour, int count)
     {
-        var groups = new List<StackObjectDefinition>(selection.Count);
+        groups.Clear();
+        groups.Add(colour, count);
+    }
+
+    /// <summary>Fills <paramref name="groups"/> with the groups of a pool selection, in selection order.</summary>
+    public static void FromSelection(PileGroupList groups, OrderedDictionary<ItemType, int> selection)
+    {
+        groups.Clear();
         foreach (var (colour, count) in selection)
-            groups.Add(new StackObjectDefinition { ItemType = colour, InitialStackedUpValue = count });
-        return groups;
+            groups.Add(colour, count);
     }
 }

@@ -63,21 +63,34 @@ public static class PossibilityCalculater
     /// True when a limiter draw (no lifts, no refill) can yield a colour outside <paramref name="excluded"/>, so a loop that
     /// redraws until it does will end.
     /// </summary>
-    public static bool CanChooseOtherThan(IGenerationScene scene, bool isCenterObject, Func<ItemType, bool> excluded)
+    public static bool CanChooseOtherThan<TExclusion>(IGenerationScene scene, bool isCenterObject, TExclusion excluded)
+        where TExclusion : struct, IColourExclusion
     {
         foreach (var entry in scene.Level.gridObjects)
         {
-            if (!excluded(entry.ItemType))
+            if (!excluded.Excludes(entry.ItemType))
                 return true;
         }
 
         if (scene.GoalEntries.HasObjectTypeInGoals(ItemType.Rainbow))
-            return isCenterObject && scene.Board.GetFrontRowItemTypes().Exists(colour => !excluded(colour));
+            return isCenterObject && AnyNotExcluded(scene.Board.GetFrontRowItemTypes(), excluded);
         var goals = scene.GoalEntries;
         for (var i = 0; i < goals.Count; i++)
         {
             var goal = goals[i];
-            if (goal.IsEligible(hasLiftItem: false) && !excluded(goal.ItemType))
+            if (goal.IsEligible(hasLiftItem: false) && !excluded.Excludes(goal.ItemType))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool AnyNotExcluded<TExclusion>(List<ItemType> colours, TExclusion excluded)
+        where TExclusion : struct, IColourExclusion
+    {
+        foreach (var colour in colours)
+        {
+            if (!excluded.Excludes(colour))
                 return true;
         }
 
@@ -90,7 +103,7 @@ public static class PossibilityCalculater
         if (history.Count >= 3)
         {
             var repeated = history[0];
-            if (CanChooseOtherThan(scene, isCenterObject, c => c == repeated))
+            if (CanChooseOtherThan(scene, isCenterObject, new OneColour(repeated)))
             {
                 while (colour == repeated)
                     colour = ChooseItemType(scene, false, false, isCenterObject);
@@ -118,5 +131,10 @@ public static class PossibilityCalculater
     {
         var colours = scene.Level.gridObjects;
         return colours.Length == 0 ? ItemType.NotDefined : colours[scene.SharedRandom.Range(0, colours.Length)].ItemType;
+    }
+
+    private readonly struct OneColour(ItemType colour) : IColourExclusion
+    {
+        public bool Excludes(ItemType candidate) => candidate == colour;
     }
 }

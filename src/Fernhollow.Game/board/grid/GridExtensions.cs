@@ -43,6 +43,7 @@ public static partial class GridExtensions
         where T : class
     {
         elements.Clear();
+        elements.EnsureCapacity(grid.GetRowLength() * grid.GetColumnLength());
         for (var r = 0; r < grid.GetRowLength(); r++)
         {
             for (var c = 0; c < grid.GetColumnLength(); c++)

@@ -13,8 +13,11 @@ public sealed partial class GridManager
     public IEnumerator GenerateGrid(Level buildLevel)
     {
         level = buildLevel;
+        BoardPoolWarming.MakeRoomFor(buildLevel);
         BoardPoolWarming.WarmFor(buildLevel);
         var size = buildLevel.levelData.GridData;
+        StackContainer.Transform.ReserveChildren(size.row * size.column);
+        baseContainer.Transform.ReserveChildren(size.row * size.column);
         grid = new Grid(size.row, size.column, CellSize, buildLevel.levelData.EntityDatas, this);
         BoardMatrix.Current = grid;
         yield return Wait.While(AnyCellBuilding, "every board cell to finish building its pile");

@@ -12,6 +12,9 @@ public sealed partial class GridManager
     // Under the pool generator a lift stands for this many SunBlossom entries per unit of its value.
     private const int SunBlossomPoolShare = 10;
 
+    // PERF: every move away from the player waits on it; the check is made once.
+    private Func<bool>? anyCellMoving;
+
     /// <summary>
     /// Routine: the board moves one step away from the player. The far line leaves (its colours go back to the pool
     /// generator), every movable cell advances to the next square that is not an obstacle, then <c>OnGridFilling</c>.
@@ -32,7 +35,7 @@ public sealed partial class GridManager
         for (var r = 0; r < board.GetRowLength(); r++)
             board.ShiftElementUp(r);
         MoveALLToNewColumn(false, false);
-        yield return Wait.While(AnyCellMoving, "every board cell to finish its move away from the player");
+        yield return Wait.While(anyCellMoving ??= AnyCellMoving, "every board cell to finish its move away from the player");
         ClearMoveFlags();
         GridEventManager.instance?.GridFilling();
     }

@@ -1,20 +1,17 @@
-using System.Collections;
-using System.Numerics;
-using Fernhollow.Engine.Routines;
-using Fernhollow.Game.Board.Generation;
 using Fernhollow.Game.Board.State;
-using Fernhollow.Game.Data;
-using Fernhollow.Game.Data.Parameters;
 
 namespace Fernhollow.Game.Board.Lifecycle;
 
 public sealed partial class GridManager
 {
+    private readonly List<int> givenSquares = new();
+
     /// <summary>
     /// Places the new cells of a refill: for each row, <paramref name="missingColumnCounts"/>[row] cells for its far
     /// squares, stepping down past obstacles and squares already given out, each entering from its own virtual column
     /// beyond the far line. Column 0 never gets one; a square that cannot be found is left out of the count.
     /// </summary>
+    /// <remarks>PERF: the squares given out in a row are kept in one list for every row of every refill.</remarks>
     public void FillGridWithMissingItems(int[] missingColumnCounts)
     {
         var board = grid ?? throw new InvalidOperationException("The board cannot be refilled before it is built.");
@@ -24,7 +21,8 @@ public sealed partial class GridManager
             var missing = missingColumnCounts[row];
             if (missing <= 0)
                 continue;
-            var given = new List<int>();
+            var given = givenSquares;
+            given.Clear();
             var virtualColumn = columns;
             for (var c = columns - missing; c < columns; c++)
             {
@@ -36,7 +34,7 @@ public sealed partial class GridManager
                 else
                 {
                     given.Add(t);
-                    StartRoutine(InstantiateMissingItem(row, t, virtualColumn), $"GridManager.InstantiateMissingItem({row}, {t})");
+                    EngineServices.Current.Routines.Start(RefillCellStep.Rent(this, board, row, t, virtualColumn), this, "GridManager.RefillCell", CellNames.For(row, t));
                 }
 
                 virtualColumn++;
@@ -56,32 +54,6 @@ public sealed partial class GridManager
         for (var c = column - 1; IsObstacleAt(board, row, c); c--)
             count++;
         return count;
-    }
-
-    /// <summary>
-    /// Routine: one new cell for square (<paramref name="row"/>, <paramref name="column"/>), built beyond the far line at
-    /// <paramref name="virtualcolumn"/>, possibly a SunBlossom lift; once its pile is built it joins the board.
-    /// </summary>
-    public IEnumerator InstantiateMissingItem(int row, int column, int virtualcolumn)
-    {
-        var board = grid ?? throw new InvalidOperationException("The board cannot be refilled before it is built.");
-        var cell = UtilsClass.CreateGridObject(StackContainer.Transform, row, column, board.GetWorldPosition(row, virtualcolumn), Vector3.One, hasScaleAnim: false);
-        cell.IsInitializeStackUpControllerDone = false;
-        var isLift = (CellComposition.Current as NextStackComposer)?.IsRefilledCellLift() ?? false;
-        cell.Initialize(Level, null, isFirstInitialized: false);
-        if (isLift)
-        {
-            cell.Initialize(LiftType.SunBlossom, isFirstInitialized: false);
-            cell.entityType = EntityType.Lift;
-        }
-
-        yield return Wait.Until(() => cell.IsInitializeStackUpControllerDone, $"the refilled cell at ({row}, {column}) to finish building");
-        cell.GameObject.Tag = GlobalVariables.BaseObjectTag;
-        cell.PreviousColumnIndex = virtualcolumn;
-        board.SetItem(cell, row, column);
-        if (GameParameterManager.instance?.currentGameParameters.gameParameterDatas.SimulationParameters.HasSimulation == true)
-            ReportRefill(cell);
-        filledMissingItemCount++;
     }
 
     private static void ReportRefill(MultiObjectController cell)

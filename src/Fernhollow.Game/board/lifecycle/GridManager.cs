@@ -56,6 +56,7 @@ public sealed partial class GridManager : Component, IGridBuilder
     public readonly List<ItemType> centerItemTypes = new();
 
     private readonly List<MultiObjectController> cells = new();
+    private readonly List<MultiObjectController> hitObstacles = new(ObstacleNeighbours.Length);
     private Level? level;
 
     /// <summary>The board manager of the game on this thread, or null when the scene has none.</summary>
@@ -83,11 +84,13 @@ public sealed partial class GridManager : Component, IGridBuilder
     public bool IsValidCoordinate(int row, int col) => grid is { } board && board.IsInside(row, col);
 
     /// <summary>A merge or collection at (<paramref name="row"/>, <paramref name="column"/>) hits the obstacles beside it.</summary>
+    /// <remarks>PERF: the cells hit are all found before any obstacle acts, in one kept list, as every merge asks.</remarks>
     public void InteractObstacles(int row, int column)
     {
         if (grid is not { } board)
             return;
-        var hit = new List<MultiObjectController>(ObstacleNeighbours.Length);
+        var hit = hitObstacles;
+        hit.Clear();
         foreach (var (dr, dc) in ObstacleNeighbours)
         {
             if (board.GetElement<MultiObjectController>(row + dr, column + dc) is { entityType: EntityType.Obstacle, obstacleType: not ObstaclesType.None } cell)

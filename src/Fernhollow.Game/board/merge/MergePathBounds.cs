@@ -49,6 +49,13 @@ internal sealed partial class MergePathBounds
     /// </summary>
     public long Work { get; private set; }
 
+    /// <summary>Lets go of the board's squares after a search, since the search outlives the board it was given.</summary>
+    public void Forget()
+    {
+        Joinable = [];
+        Values = [];
+    }
+
     /// <summary>Takes the board's squares and clears the visited marks; rebuilds the neighbour lists when the size changed.</summary>
     public void Prepare(MergePathBoard board)
     {

@@ -1,3 +1,4 @@
+using Fernhollow.Engine;
 using Fernhollow.Engine.Logging;
 
 namespace Fernhollow.Game.Board.Merge;
@@ -26,11 +27,30 @@ public sealed class MergePathSearch
     // Remembered states per search; past this the search goes on without remembering more.
     private const int MemoryLimit = 1 << 20;
 
+    // Room for remembered states and ways that a search keeps for the next one; a rare huge search gives the rest back.
+    private const int KeptRoom = 1 << 14;
+
+    // The empty way on, in the list of ways.
+    private const int NoWay = -1;
+
+    // PERF: searches run one after the other and hold nothing of a game between them (their ways are numbers in a
+    // list, not objects), so one search per engine services serves every game they run, through its resets.
+    private static readonly HostSlot<MergePathSearch> SharedSearch = new();
+
     private readonly Dictionary<(UInt128 Reachable, int Tip), Known> solved = new();
+    private readonly List<Link> links = new();
     private readonly List<int> path = new();
     private readonly List<int> greedy = new();
     private readonly MergePathBounds bounds = new();
     private bool canRemember;
+
+    /// <summary>
+    /// The search of this thread's engine services, shared by the merge sequences and the bots of every game they run:
+    /// a search runs to its end before the next starts, and its path holds until the next search. Outside any game (no
+    /// engine services on this thread) each use gets a search of its own.
+    /// </summary>
+    public static MergePathSearch Shared =>
+        EngineServices.HasCurrent ? SharedSearch.GetOrCreate(static () => new MergePathSearch()) : new MergePathSearch();
 
     /// <summary>States solved by the last search (remembered ones not counted again); reported by the benchmarks.</summary>
     public long ExploredCount { get; private set; }
@@ -57,6 +77,7 @@ public sealed class MergePathSearch
     {
         path.Clear();
         solved.Clear();
+        links.Clear();
         ExploredCount = 0;
         Work = 0;
         GaveUp = false;
@@ -76,20 +97,25 @@ public sealed class MergePathSearch
         }
         else
         {
-            for (var step = way; step is not null; step = step.Next)
-                path.Add(step.Square);
+            for (var step = way; step != NoWay; step = links[step].Next)
+                path.Add(links[step].Square);
         }
 
+        bounds.Forget();
         solved.Clear();
+        solved.TrimExcess(KeptRoom);
+        links.Clear();
+        if (links.Capacity > KeptRoom)
+            links.Capacity = KeptRoom;
         SearchTally.CountMergeSearch(Work, GaveUp);
         return path;
     }
 
     // The best way on from tip (the tip already visited), solved only as far as it matters: true, with the exact best
-    // way (null for the empty one), when that way scores above floor; false when no way on scores above floor.
-    private bool ExplorePath(int tip, Score floor, out Extension? way)
+    // way (NoWay for the empty one), when that way scores above floor; false when no way on scores above floor.
+    private bool ExplorePath(int tip, Score floor, out int way)
     {
-        way = null;
+        way = NoWay;
         var reach = bounds.Analyse(tip);
         if (bounds.Work > WorkBudget)
         {
@@ -105,10 +131,10 @@ public sealed class MergePathSearch
         var key = (reach.Mask, tip);
         if (canRemember && solved.TryGetValue(key, out var known))
         {
-            if (known.Way is not null)
+            if (known.Way != NoWay)
             {
                 way = known.Way;
-                return way.Score > floor;
+                return links[way].Score > floor;
             }
 
             if (known.Ceiling <= floor)
@@ -133,15 +159,16 @@ public sealed class MergePathSearch
                 return false;
             if (!beatsBest)
                 continue;
-            best = step + (onward?.Score ?? Score.Zero);
-            way = new Extension(next, best, onward);
+            best = step + ScoreOf(onward);
+            way = links.Count;
+            links.Add(new Link(next, best, onward));
             if (best >= ceiling)
                 break;
         }
 
         if (canRemember && solved.Count < MemoryLimit)
-            solved[key] = new Known(way, way?.Score ?? floor);
-        return way is not null;
+            solved[key] = new Known(way, way != NoWay ? links[way].Score : floor);
+        return way != NoWay;
     }
 
     // A quick chain from the start, always stepping where the bound stays highest and, between those, onto the square with
@@ -195,9 +222,11 @@ public sealed class MergePathSearch
         return score;
     }
 
-    /// <summary>One step of the best way on: the next square, the length and total of the whole rest, and what follows.</summary>
-    private sealed record Extension(int Square, Score Score, Extension? Next);
+    private Score ScoreOf(int way) => way != NoWay ? links[way].Score : Score.Zero;
+
+    /// <summary>One step of the best way on: the next square, the length and total of the whole rest, and the number of the step that follows.</summary>
+    private readonly record struct Link(int Square, Score Score, int Next);
 
     /// <summary>A remembered state: its exact best way, or (with no way) the score no way on from it exceeds.</summary>
-    private readonly record struct Known(Extension? Way, Score Ceiling);
+    private readonly record struct Known(int Way, Score Ceiling);
 }

@@ -28,6 +28,17 @@ public sealed class SearchTally
     /// <summary>Most work (squares analysed) any goal bot decision that finished exactly needed.</summary>
     public long MostGoalWork { get; private set; }
 
+    /// <summary>A tally with these counts, as another process that played the attempt reported them.</summary>
+    public static SearchTally Of(long mergeSearches, long mergeBudgetHits, long mostMergeWork, long goalSearches, long goalBudgetHits, long mostGoalWork) => new()
+    {
+        MergeSearches = mergeSearches,
+        MergeBudgetHits = mergeBudgetHits,
+        MostMergeWork = mostMergeWork,
+        GoalSearches = goalSearches,
+        GoalBudgetHits = goalBudgetHits,
+        MostGoalWork = mostGoalWork,
+    };
+
     /// <summary>The tally of the game on this thread; null when no game runs here.</summary>
     public static SearchTally? OfCurrentGame() => EngineServices.HasCurrent ? Instances.GetOrCreate(() => new SearchTally()) : null;
 

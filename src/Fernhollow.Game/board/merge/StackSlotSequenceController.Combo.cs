@@ -56,6 +56,7 @@ public sealed partial class StackSlotSequenceController
         foreach (var cell in chosen)
             tops.Add(cell.GetTopFromObjectStackUpControllerStack()!);
         var i = 0;
+        var pause = new TimedWait();
         while (group.stackedItems.Count > 0)
         {
             var target = chosen[i];
@@ -66,14 +67,14 @@ public sealed partial class StackSlotSequenceController
             LiftRule.Apply(target, blocks.Count, blocksMoveOn: false);
             top.IsBusy = true;
             top.StartRoutine(top.InsertItems(blocks, TurnTempo.Scale(0.25f), false, 0f, 3f, false), "ObjectStackUpController.InsertItems");
-            yield return Wait.Seconds(TurnTempo.Scale(0.05f));
+            yield return pause.For(TurnTempo.Scale(0.05f));
             i = (i + 1) % chosen.Count;
         }
 
         yield return UntilDone(() => tops.TrueForAll(t => t.IsInsertingItemsDone), "the combo's targets to take their blocks");
         if (fixedAnimation)
             VFXController.instance?.StopGlowRainbow();
-        group.StartRoutine(group.ClearStack(), "ObjectStackUpController.ClearStack");
+        group.ClearStack();
         group.stackedItems.Clear();
         yield return ConsumeReceivers(tops);
         RemoveGroupFromCell(group, home);
@@ -95,13 +96,19 @@ public sealed partial class StackSlotSequenceController
     /// </summary>
     public IEnumerator AnimateObject(Transform obj, float duration)
     {
+        yield return Highlight(obj, duration);
+    }
+
+    // Starts the highlight of AnimateObject and returns the wait for its last tween.
+    private static WaitInstruction Highlight(Transform obj, float duration)
+    {
         // PERF: one after the other by their delays, on recycled tweens, instead of a sequence of three new ones.
         var raised = obj.Position + new Vector3(0f, 2f, 0f);
         var rise = duration / 6f;
         var swell = duration / 6f;
         RecycledTweens.MoveTo(obj, raised, rise, Ease.OutQuad);
         RecycledTweens.ScaleTo(obj, new Vector3(1.5f), swell, Ease.OutQuad, delay: rise);
-        yield return RecycledTweens.ScaleTo(obj, Vector3.One, duration / 12f, Ease.InQuad, delay: rise + swell).Wait;
+        return RecycledTweens.ScaleTo(obj, Vector3.One, duration / 12f, Ease.InQuad, delay: rise + swell).Wait;
     }
 
     /// <summary>Routine: shakes the cell that found no partner, with the authored shake settings.</summary>

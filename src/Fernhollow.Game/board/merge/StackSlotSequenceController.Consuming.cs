@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Fernhollow.Engine.Randomness;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Game.Board.Lifecycle;
@@ -12,6 +13,8 @@ namespace Fernhollow.Game.Board.Merge;
 
 public sealed partial class StackSlotSequenceController
 {
+    private static readonly string?[] LeftoverTexts = new string?[GlobalVariables.MajorGameValue * 2];
+
     /// <summary>Sound of the leftover leaving for another group.</summary>
     public const string RemainingClip = "remainingClip";
 
@@ -22,82 +25,16 @@ public sealed partial class StackSlotSequenceController
     /// Routine: collects every whole ten of <paramref name="objectStackUpController"/> toward the goals and then disposes
     /// of what is left (or throws the combo); a group under ten is only freed. The flag has no effect.
     /// </summary>
-    public IEnumerator ConsumeStackedObjectTenByTen(ObjectStackUpController objectStackUpController, bool IsNeedToInvokeCheckCurrentMultiObjectControllerEvent)
-    {
-        var group = objectStackUpController;
-        group.IsBusy = true;
-        if (group.stackedItems.Count >= GlobalVariables.MajorGameValue)
-        {
-            var cell = group.ParentCell;
-            if (cell is not null)
-                GridManager.instance?.InteractObstacles(cell.rowIndex, cell.columnIndex);
-            var speeds = SpeedManager.Instance;
-            var ratio = speeds?.ScaleRatio ?? 0.1f;
-            yield return group.RemoveTenByTenAndMoveToGoal(speeds?.SpeedItemsToGoal ?? 10f, ratio, ratio, speeds?.WaitingDurationBetweenTenItemGroups ?? 0.5f);
-            if (isReachedTheComboRemaining)
-                yield return ExecuteCombo(group);
-            else
-                yield return CheckTheRemaining(group);
-            yield return BoardStep.Wait();
-        }
-        else
-        {
-            group.IsBusy = false;
-            group.ParentCell?.ShowText(false);
-            yield return BoardStep.Wait();
-        }
-    }
+    public IEnumerator ConsumeStackedObjectTenByTen(ObjectStackUpController objectStackUpController, bool IsNeedToInvokeCheckCurrentMultiObjectControllerEvent) =>
+        ConsumeStep.Rent(this, objectStackUpController, leftoverOnly: false);
 
     /// <summary>
     /// Routine: the leftover of <paramref name="objectStackUpController"/> goes to the largest free group of its colour
     /// elsewhere; failing that it is split among free neighbours (or up to six free cells) and recoloured to match them;
     /// failing that it stays.
     /// </summary>
-    public IEnumerator CheckTheRemaining(ObjectStackUpController objectStackUpController)
-    {
-        var group = objectStackUpController;
-        var home = group.ParentCell;
-        var k = group.stackedItems.Count;
-        if (k > 0)
-        {
-            var target = LargestFreeGroupOfColour(group.ItemType, home);
-            if (target is not null)
-                yield return GiveLeftoverTo(group, home, target, k);
-            else if (AnyOtherFreeTop(home))
-                yield return SplitLeftover(group, home, k);
-            else
-                KeepLeftover(group, home);
-        }
-        else
-        {
-            RemoveGroupFromCell(group, home);
-        }
-
-        yield return BoardStep.Wait();
-    }
-
-    private IEnumerator GiveLeftoverTo(ObjectStackUpController group, MultiObjectController? home, MultiObjectController target, int k)
-    {
-        var targetTop = target.GetTopFromObjectStackUpControllerStack()!;
-        targetTop.IsBusy = true;
-        home?.RemoveTopbjectStackUpControllerStack();
-        AddToInivisibleList(home);
-
-        // The emptied cell may be released by another sequence that listed it too, while these blocks are still on their
-        // way: the group leaves the cell now so hiding the cell cannot stop the blocks' jumps.
-        group.Transform.SetParent(null);
-        yield return HighlightLeftover(group, k);
-        group.value = 0;
-        LiftRule.Apply(target, k, blocksMoveOn: false);
-        BoardFeedback.PlaySound(RemainingClip);
-        yield return targetTop.InsertItems(group.stackedItems, TurnTempo.Scale(SpeedManager.Instance?.JumpDuration ?? 0.3f), false, 0f, 0.5f, true);
-        group.Transform.SetParent(null);
-        group.Release();
-        if (targetTop.stackedItems.Count >= GlobalVariables.MajorGameValue)
-            yield return ConsumeStackedObjectTenByTen(targetTop, false);
-        else
-            targetTop.IsBusy = false;
-    }
+    public IEnumerator CheckTheRemaining(ObjectStackUpController objectStackUpController) =>
+        ConsumeStep.Rent(this, objectStackUpController, leftoverOnly: true);
 
     private IEnumerator SplitLeftover(ObjectStackUpController group, MultiObjectController? home, int k)
     {
@@ -176,9 +113,19 @@ public sealed partial class StackSlotSequenceController
     private IEnumerator HighlightLeftover(ObjectStackUpController group, int k)
     {
         var label = group.stackedItems.Count > 0 ? group.stackedItems.Peek() as SphereObjectController : null;
-        label?.ShowLabel($"+{k}");
+        label?.ShowLabel(LeftoverText(k));
         yield return AnimateObject(group.Transform, TurnTempo.Scale(SpeedManager.Instance?.RemainingFocusDuration ?? 1.5f));
         label?.HideLabel();
+    }
+
+    // PERF: a leftover is under ten blocks, so its few "+k" texts are made once and shared by every game.
+    private static string LeftoverText(int k)
+    {
+        if (k < 0 || k >= LeftoverTexts.Length)
+            return string.Create(CultureInfo.InvariantCulture, $"+{k}");
+
+        // Simulation workers may fill a slot at the same time; both write the same text.
+        return LeftoverTexts[k] ??= string.Create(CultureInfo.InvariantCulture, $"+{k}");
     }
 
     private static void KeepLeftover(ObjectStackUpController group, MultiObjectController? home)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Fernhollow.Engine.Audio;
+using Fernhollow.Engine.Routines;
 using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;
@@ -15,50 +16,174 @@ public sealed partial class StackSlotSequenceController
     /// <summary>Sound of a jump along the merge path.</summary>
     public const string JumpClip = "jumpClip";
 
-    /// <summary>Routine: jumps all blocks of the path, group by group, into its last group, then collects that group.</summary>
-    public IEnumerator StartJumpingAndMoving(List<ObjectStackUpController> objectStackUpControllers)
+    /// <summary>
+    /// One merge sequence as a reusable routine step: the path is found; along a path of two groups or more the blocks
+    /// jump group by group into its last group, which is then collected, else the landed group is collected (after a
+    /// shake with the fixed animation); then the sequence reports its end and returns to its pool.
+    /// </summary>
+    /// <remarks>PERF: every landing runs one; the step serves one sequence after another.</remarks>
+    private sealed class SequenceStep : RoutineStep
     {
-        var path = objectStackUpControllers;
-        var n = path.Count;
-        foreach (var group in path)
-            group.IsBusy = true;
-        isReachedTheComboRemaining = false;
+        private static readonly StepPool<SequenceStep> Pool = new();
 
-        var speeds = SpeedManager.Instance;
-        var jumpDuration = speeds?.JumpDuration ?? 0.3f;
-        var duration = n <= 5 ? jumpDuration : jumpDuration / 1.3f;
-        var total = 0;
-        foreach (var group in path)
-            total += group.value;
-        var canvas = CanvasController.instance;
-        var meterRunning = canvas?.HasMerge() ?? false;
-        var last = path[n - 1];
-        var faster = GameManager.instance?.hasFasterAnimation ?? false;
+        private StackSlotSequenceController sequence = null!;
+        private ObjectStackUpController start = null!;
+        private ObjectStackUpController? last;
+        private CanvasController? canvas;
+        private Guid guid;
+        private int row;
+        private int column;
+        private int jump;
+        private int groups;
+        private int total;
+        private float jumpDuration;
+        private float duration;
+        private bool meterRunning;
+        private bool faster;
+        private Stage stage;
 
-        for (var m = 0; m < n - 1; m++)
+        private enum Stage
         {
-            var from = path[m];
-            var to = path[m + 1];
+            Begin,
+            Shaken,
+            Jumping,
+            Landed,
+            End,
+            Done,
+        }
+
+        /// <summary>The sequence of <paramref name="sequence"/> from <paramref name="start"/>, the top group of the stack <paramref name="guid"/> landed at (<paramref name="row"/>, <paramref name="column"/>); the routine that runs it recycles it.</summary>
+        public static SequenceStep Rent(StackSlotSequenceController sequence, ObjectStackUpController start, int row, int column, Guid guid)
+        {
+            var step = Pool.Rent();
+            step.guid = guid;
+            step.sequence = sequence;
+            step.start = start;
+            step.row = row;
+            step.column = column;
+            step.stage = Stage.Begin;
+            return step;
+        }
+
+        /// <inheritdoc />
+        public override bool MoveNext()
+        {
+            Current = null;
+            while (true)
+            {
+                switch (stage)
+                {
+                    case Stage.Begin:
+                        if (Begin())
+                            return true;
+                        break;
+                    case Stage.Shaken:
+                        stage = Stage.End;
+                        return Yield(sequence.ConsumeStackedObjectTenByTen(start, false));
+                    case Stage.Jumping:
+                        if (jump < groups - 1)
+                            return Yield(Jump());
+                        stage = Stage.End;
+                        return Yield(sequence.ConsumeStackedObjectTenByTen(last!, false));
+                    case Stage.Landed:
+                        Landed();
+                        break;
+                    case Stage.End:
+                        stage = Stage.Done;
+                        CanvasController.instance?.StopMerge();
+                        sequence.DestroyTheInvisibleList();
+                        sequence.CompletedEvent?.Invoke();
+                        sequence.Release();
+                        return false;
+                    default:
+                        return false;
+                }
+            }
+        }
+
+        /// <inheritdoc />
+        protected override void Recycle()
+        {
+            Current = null;
+            sequence = null!;
+            start = null!;
+            last = null;
+            canvas = null;
+            Pool.Return(this);
+        }
+
+        // Finds the path and gets the jumps ready, or shakes the lone group; true while the step waits for the shake.
+        private bool Begin()
+        {
+            sequence.guid = guid;
+            sequence.objectStackUps = start;
+            sequence.grid = GridManager.instance?.grid;
+            sequence.totalConsumeCount = 0;
+            sequence.FindLongestPath(start.ItemType, row, column, sequence.longestObjectStackUpControllers);
+            if (sequence.IsPathLongISGreatherThanOne())
+            {
+                GetJumpsReady();
+                stage = Stage.Jumping;
+                return false;
+            }
+
+            stage = Stage.Shaken;
+            var cell = start.ParentCell;
+            return BoardSettings.HasFixedAnimation && cell is not null && cell.columnIndex != 0 && Yield(sequence.PlayShakeAnimation(cell));
+        }
+
+        private void GetJumpsReady()
+        {
+            var path = sequence.longestObjectStackUpControllers;
+            var n = groups = path.Count;
+            foreach (var group in path)
+                group.IsBusy = true;
+            sequence.isReachedTheComboRemaining = false;
+
+            jumpDuration = SpeedManager.Instance?.JumpDuration ?? 0.3f;
+            duration = n <= 5 ? jumpDuration : jumpDuration / 1.3f;
+            total = 0;
+            foreach (var group in path)
+                total += group.value;
+            canvas = CanvasController.instance;
+            meterRunning = canvas?.HasMerge() ?? false;
+            last = path[n - 1];
+            faster = GameManager.instance?.hasFasterAnimation ?? false;
+            jump = 0;
+        }
+
+        // The blocks of the path's group number jump leave for the next group; returns their insertion.
+        private IEnumerator Jump()
+        {
+            var path = sequence.longestObjectStackUpControllers;
+            var from = path[jump];
+            var to = path[jump + 1];
             var blocks = from.GetItems(false);
-            itemscount = blocks.Count + last.value;
+            sequence.itemscount = blocks.Count + last!.value;
             if (!meterRunning)
                 canvas?.SetMergeCount(blocks.Count + to.value, 100);
-            if (itemscount >= comboTriggerCountLevel)
-                isReachedTheComboRemaining = true;
-            LiftRule.Apply(to.ParentCell, blocks.Count, blocksMoveOn: m + 1 < n - 1);
+            if (sequence.itemscount >= sequence.comboTriggerCountLevel)
+                sequence.isReachedTheComboRemaining = true;
+            LiftRule.Apply(to.ParentCell, blocks.Count, blocksMoveOn: jump + 1 < groups - 1);
             BoardFeedback.PlayJumpSound(JumpClip);
             BoardFeedback.Haptic(HapticPattern.LightImpact);
-            // A turn that has run long takes the faster insertion from its next jump on, at its hurried pace.
-            if (faster || TurnTempo.IsHurrying)
-                yield return to.InsertItems(blocks, TurnTempo.Scale(jumpDuration));
-            else
-                yield return to.InsertItems(blocks, duration, false, 0f, 0.5f, false);
+            stage = Stage.Landed;
 
+            // A turn that has run long takes the faster insertion from its next jump on, at its hurried pace.
+            return faster || TurnTempo.IsHurrying
+                ? to.InsertItems(blocks, TurnTempo.Scale(jumpDuration))
+                : to.InsertItems(blocks, duration, false, 0f, 0.5f, false);
+        }
+
+        // The emptied group leaves its cell, hits the obstacles beside it on a large merge, and the first jump is announced.
+        private void Landed()
+        {
+            var from = sequence.longestObjectStackUpControllers[jump];
             var source = from.ParentCell;
             if (source is not null)
             {
                 source.RemoveTopbjectStackUpControllerStack();
-                AddToInivisibleList(source);
+                sequence.AddToInivisibleList(source);
                 source.ShowText(false);
             }
 
@@ -66,10 +191,16 @@ public sealed partial class StackSlotSequenceController
             from.Release();
             if (total >= GlobalVariables.MajorGameValue && source is not null)
                 GridManager.instance?.InteractObstacles(source.rowIndex, source.columnIndex);
-            if (m == 0)
-                OneJumpRaisedEvent?.Invoke(guid);
+            if (jump == 0)
+                sequence.OneJumpRaisedEvent?.Invoke(sequence.guid);
+            jump++;
+            stage = Stage.Jumping;
         }
 
-        yield return ConsumeStackedObjectTenByTen(last, false);
+        private bool Yield(object what)
+        {
+            Current = what;
+            return true;
+        }
     }
 }

@@ -42,10 +42,6 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
     /// <summary>Collections started side by side by the splits and combos of this sequence that have not finished their follow-up.</summary>
     public int totalConsumeCount;
 
-    // PERF: one search per game serves every sequence (a search runs to its end before the next starts), so its
-    // working arrays are made once rather than for each pooled sequence.
-    private static readonly PerGameSlot<MergePathSearch> PathSearch = new();
-
     // PERF: searched on every landing; the snapshot is kept and filled anew while the board keeps its size.
     private MergePathBoard? pathBoard;
     private readonly List<MultiObjectController> boardCells = new();
@@ -62,30 +58,8 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
     public int ItemCount => itemscount;
 
     /// <inheritdoc />
-    public IEnumerator StartSequence(ObjectStackUpController objectStackUpToStartSequence, int rowIndex, int colummnIndex, Guid guid)
-    {
-        this.guid = guid;
-        objectStackUps = objectStackUpToStartSequence;
-        grid = GridManager.instance?.grid;
-        totalConsumeCount = 0;
-        FindLongestPath(objectStackUpToStartSequence.ItemType, rowIndex, colummnIndex, longestObjectStackUpControllers);
-        if (IsPathLongISGreatherThanOne())
-        {
-            yield return StartJumpingAndMoving(longestObjectStackUpControllers);
-        }
-        else
-        {
-            var cell = objectStackUpToStartSequence.ParentCell;
-            if (BoardSettings.HasFixedAnimation && cell is not null && cell.columnIndex != 0)
-                yield return PlayShakeAnimation(cell);
-            yield return ConsumeStackedObjectTenByTen(objectStackUpToStartSequence, false);
-        }
-
-        CanvasController.instance?.StopMerge();
-        DestroyTheInvisibleList();
-        CompletedEvent?.Invoke();
-        Release();
-    }
+    public IEnumerator StartSequence(ObjectStackUpController objectStackUpToStartSequence, int rowIndex, int colummnIndex, Guid guid) =>
+        SequenceStep.Rent(this, objectStackUpToStartSequence, rowIndex, colummnIndex, guid);
 
     /// <summary>
     /// The merge path from (<paramref name="startRow"/>, <paramref name="startCol"/>): the longest chain of free top groups of
@@ -119,7 +93,7 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
             }
         }
 
-        var path = PathSearch.GetOrCreate(static () => new MergePathSearch()).FindLongestPath(board, startRow, startCol);
+        var path = MergePathSearch.Shared.FindLongestPath(board, startRow, startCol);
         for (var i = 0; i < path.Count; i++)
         {
             var square = path[i];

@@ -42,6 +42,20 @@ public static class BoardPoolWarming
         return (cells + ThrowStackCells, Room(groups), Room(blocks));
     }
 
+    /// <summary>
+    /// Sizes the books of the current game's cell, group and block pools for <paramref name="level"/>'s board, warmed or
+    /// not, so dealing it and playing on do not grow them; unlike warming it makes no item.
+    /// </summary>
+    public static void MakeRoomFor(Level level)
+    {
+        if (ObjectPoolingManager.Instance is not { } pools)
+            return;
+        var (cells, groups, blocks) = Needs(level);
+        pools.MultiOjectControllerPool.MakeRoom(cells);
+        pools.StandardStackUpControllerPool.MakeRoom(groups);
+        pools.StandardBaseObjectControllerPool.MakeRoom(blocks);
+    }
+
     /// <summary>Warms the pools of the current game for <paramref name="level"/> when this game asked for it.</summary>
     public static void WarmFor(Level level)
     {

@@ -72,6 +72,18 @@ public abstract class ComponentPool<T> : Component where T : Component
             pool.ForEachFree(prepare);
     }
 
+    /// <summary>
+    /// Makes room to hand out <paramref name="count"/> items at once without growing the pool's books; no item is made,
+    /// so the items become live in the order play takes them.
+    /// </summary>
+    public void MakeRoom(int count)
+    {
+        if (GameObject.IsDestroyed || Template is null)
+            return;
+        pool ??= NewPool();
+        pool.MakeRoom(count);
+    }
+
     /// <summary>Takes an item: a returned one, or a new one from the template; null when the pool is gone or has no template.</summary>
     protected T? Take()
     {

@@ -116,7 +116,7 @@ public abstract class ObjectMovementBase : IObjectMovement
     private static Routine Run(Transform obj, IEnumerator body, string name)
     {
         // The routine belongs to the moved object, so it stops when the object is hidden or returned to its pool.
-        var owner = obj.GameObject.Components.Count > 0 ? obj.GameObject.Components[0] : null;
+        var owner = obj.GameObject.Components.Length > 0 ? obj.GameObject.Components[0] : null;
         return EngineServices.Current.Routines.Start(body, owner, obj.GameObject.Name, name);
     }
 }

@@ -8,7 +8,8 @@ namespace Fernhollow.Game.Board.Motion;
 
 /// <summary>
 /// The reusable one-shot effects of the board: goal stars, the rainbow glow over a combo and (new visual style) falling
-/// crumbs. All are made hidden at start; each request takes the first hidden one, and is skipped when all are in use.
+/// crumbs. Glows and crumbs are made hidden at start, stars as they are first needed (up to <see cref="trailCount"/>);
+/// each request takes the first hidden one, and is skipped when all are in use.
 /// </summary>
 public sealed class VFXController : Component
 {
@@ -62,6 +63,13 @@ public sealed class VFXController : Component
     {
         EnsureCreated();
         var free = stars.Find(s => !s.GameObject.ActiveSelf);
+        if (free is null && stars.Count < trailCount)
+        {
+            // PERF: every simulated attempt deals a new board, and most attempts fly a few stars at a time at most.
+            free = star(starContainer);
+            stars.Add(free);
+        }
+
         if (free is null)
             return;
         free.SetParticleColor(BlockAppearance.EffectColor(itemType));
@@ -111,8 +119,6 @@ public sealed class VFXController : Component
         if (created)
             return;
         created = true;
-        for (var i = 0; i < trailCount; i++)
-            stars.Add(star(starContainer));
         for (var i = 0; i < glowRainbowCount; i++)
             glowRainbows.Add(glowRainbow(glowRainbowContainer));
         if (!BoardSettings.HasNewVisual)

@@ -47,11 +47,14 @@ public sealed partial class InteractionController
     }
 
     /// <summary>Routine: pulls <paramref name="stack"/> to the centre of its row (or to 0 for a tutorial position not accepted), then spends the move and throws.</summary>
-    public IEnumerator ISetStackPosition(MultiObjectController stack, bool isUp)
+    public IEnumerator ISetStackPosition(MultiObjectController stack, bool isUp) => SnapStep.Rent(this, stack);
+
+    // Where the snap pulls the stack: its row's centre, or 0 when a tutorial refuses the row; says which tutorial throw it passes.
+    private Vector3 SnapTarget(MultiObjectController stack, out bool passedFirstThrow, out bool passedBoxThrow)
     {
         var snap = SnapPosition(stack.Transform.Position.X, BoardGrid());
-        var passedFirstThrow = false;
-        var passedBoxThrow = false;
+        passedFirstThrow = false;
+        passedBoxThrow = false;
         if (!TutorialProgress.IsDone(TutorialProgress.FirstThrow))
         {
             passedFirstThrow = IsOneOf(snap, FirstThrowPositions);
@@ -79,17 +82,23 @@ public sealed partial class InteractionController
             }
         }
 
-        var target = stack.Transform.Position with { X = snap };
-        var pace = BoardStep.Pace();
-        while (Vector3.Distance(stack.Transform.Position, target) > SnapTolerance)
-        {
-            stack.Transform.Position = Vector3.Lerp(stack.Transform.Position, target, Math.Clamp(SnapSpeed * BoardStep.Seconds, 0f, 1f));
-            if (MathF.Abs(stack.Transform.Position.X) <= borderValue)
-                stackStartPos = stack.Transform.Position;
-            if (pace.Next())
-                yield return pace;
-        }
+        return stack.Transform.Position with { X = snap };
+    }
 
+    // One board step of the snap; true once the stack stands at target.
+    private bool SnapCloser(MultiObjectController stack, Vector3 target)
+    {
+        if (Vector3.Distance(stack.Transform.Position, target) <= SnapTolerance)
+            return true;
+        stack.Transform.Position = Vector3.Lerp(stack.Transform.Position, target, Math.Clamp(SnapSpeed * BoardStep.Seconds, 0f, 1f));
+        if (MathF.Abs(stack.Transform.Position.X) <= borderValue)
+            stackStartPos = stack.Transform.Position;
+        return false;
+    }
+
+    // The snap has arrived: the stack stands at target and is thrown, unless a tutorial refuses.
+    private void FinishSnap(MultiObjectController stack, Vector3 target, bool passedFirstThrow, bool passedBoxThrow)
+    {
         stack.Transform.Position = target;
         if (ShouldThrow(passedFirstThrow, passedBoxThrow))
             EventManager.instance?.Throwing(stackStartPos.X);

@@ -1,7 +1,6 @@
 using System.Collections;
 using Fernhollow.Engine.Logging;
 using Fernhollow.Game.Board.Lifecycle;
-using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
 
@@ -18,49 +17,7 @@ public sealed partial class StackSlotManager
     /// Routine started by the throw: the active center stack flies to the landing cell of the row nearest to
     /// <paramref name="xPos"/>, is stored on the board there and starts its merge sequence.
     /// </summary>
-    public IEnumerator MoveCenterObjectToGrid(float xPos)
-    {
-        var active = multiObjectControllers.Count > 0 ? multiObjectControllers[^1] : null;
-        if (active is null)
-        {
-            Log.Error("A throw was started with no center stack to throw.");
-            yield break;
-        }
-
-        var board = Board();
-        var row = GetClosestRowIndex(xPos);
-        currentRowIndex = row;
-        var column = board.GetMinColumnIndex(row) - 1;
-        var isPowerUp = active.entityType == EntityType.PowerUp;
-        isThrowInFlight = true;
-        if (!(isPowerUp && active.GameObject.Name == RocketName))
-        {
-            var target = board.GetWorldPosition(row, isPowerUp ? -1 : column);
-            var duration = SpeedManager.Instance?.MovingCenterObjectToGridDuration ?? 0.5f;
-            var motion = MovementManager.instance ?? throw new InvalidOperationException("A thrown stack flies through the motion service, and the scene has none.");
-            yield return motion.MoveObjectToGrid(active.Transform, active.Transform.Position, target, duration).Wait;
-        }
-
-        isThrowInFlight = false;
-        if (!isPowerUp && column < 0)
-        {
-            SendBackUnlandable(active, row);
-            yield break;
-        }
-
-        board.SetItem(active, row, column);
-        active.RowIndex = row;
-        active.ColumnIndex = column;
-        active.PreviousColumnIndex = column;
-
-        // The stack stands on its square: a board move running meanwhile (continuous throwing) must not wait for it.
-        active.IsMoveUpCompleted = true;
-        if (GameManager.instance is { } game)
-            game.IsCenterObjectDragging = false;
-        StartStackSlotManager(active.ID);
-        if ((GameManager.instance?.IsContinuous ?? false) && active.entityType == EntityType.Standard)
-            EventManager.instance?.CenterObjectInitializing();
-    }
+    public IEnumerator MoveCenterObjectToGrid(float xPos) => ThrowFlightStep.Rent(this, xPos);
 
     /// <summary>Starts the next merge sequence of the landed stack <paramref name="id"/>: one for its top group, or a booster's effect.</summary>
     public void StartStackSlotManager(Guid id)
@@ -111,16 +68,13 @@ public sealed partial class StackSlotManager
 
     private MultiObjectController? FindById(Guid id)
     {
-        lock (lockObject)
+        foreach (var cell in multiObjectControllers)
         {
-            foreach (var cell in multiObjectControllers)
-            {
-                if (cell.ID == id)
-                    return cell;
-            }
-
-            return null;
+            if (cell.ID == id)
+                return cell;
         }
+
+        return null;
     }
 
     // A stack whose row had no landing cell by the time it was thrown (its row changed during the snap) cannot land;

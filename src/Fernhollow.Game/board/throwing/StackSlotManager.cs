@@ -11,10 +11,6 @@ public sealed partial class StackSlotManager : Component
 {
     private static readonly PerGameSlot<StackSlotManager> Instances = new();
 
-    // The list and the count each have a lock of their own; they are never held together.
-    private readonly Lock lockObject = new();
-    private readonly Lock lockObject2 = new();
-
     /// <summary>Every center stack made in this level, in creation order; the last is the active center stack.</summary>
     public readonly List<MultiObjectController> multiObjectControllers = new();
 
@@ -36,60 +32,34 @@ public sealed partial class StackSlotManager : Component
     public void StartStackSlotManager() => grid = GridManager.instance?.grid;
 
     /// <summary>The active center stack (the last one made), or null when none was made yet.</summary>
-    public MultiObjectController? GetActiveMultiObjectController()
-    {
-        lock (lockObject)
-            return multiObjectControllers.Count > 0 ? multiObjectControllers[^1] : null;
-    }
+    public MultiObjectController? GetActiveMultiObjectController() =>
+        multiObjectControllers.Count > 0 ? multiObjectControllers[^1] : null;
 
     /// <summary>Appends a center stack; it becomes the active one.</summary>
-    public void AddMultiObjectController(MultiObjectController cell)
-    {
-        lock (lockObject)
-            multiObjectControllers.Add(cell);
-    }
+    public void AddMultiObjectController(MultiObjectController cell) => multiObjectControllers.Add(cell);
 
     /// <summary>Removes a center stack from the list.</summary>
-    public void RemoveMultiObjectController(MultiObjectController cell)
-    {
-        lock (lockObject)
-            multiObjectControllers.Remove(cell);
-    }
+    public void RemoveMultiObjectController(MultiObjectController cell) => multiObjectControllers.Remove(cell);
 
     /// <summary>Replaces the active center stack by <paramref name="cell"/> (a booster's throwable cell).</summary>
     public void ChangeTheLastMultiObjectController(MultiObjectController cell)
     {
-        lock (lockObject)
-        {
-            if (multiObjectControllers.Count > 0)
-                multiObjectControllers.RemoveAt(multiObjectControllers.Count - 1);
-            multiObjectControllers.Add(cell);
-        }
+        if (multiObjectControllers.Count > 0)
+            multiObjectControllers.RemoveAt(multiObjectControllers.Count - 1);
+        multiObjectControllers.Add(cell);
     }
 
     /// <summary>True when the active center stack is a booster.</summary>
     public bool isCurrentObjectPowerup() => multiObjectControllers.Count > 0 && multiObjectControllers[^1].IsPowerUp;
 
     /// <summary>Registers one more running merge sequence.</summary>
-    public void IncreaseSequenceCount()
-    {
-        lock (lockObject2)
-            sequenceControllerCount++;
-    }
+    public void IncreaseSequenceCount() => sequenceControllerCount++;
 
     /// <summary>Registers the end of a merge sequence.</summary>
-    public void DecreaseSequenceCount()
-    {
-        lock (lockObject2)
-            sequenceControllerCount--;
-    }
+    public void DecreaseSequenceCount() => sequenceControllerCount--;
 
     /// <summary>Merge sequences registered and not yet completed.</summary>
-    public int GetSequenceControllerCount()
-    {
-        lock (lockObject2)
-            return sequenceControllerCount;
-    }
+    public int GetSequenceControllerCount() => sequenceControllerCount;
 
     /// <summary>True while some merge sequence runs.</summary>
     public bool HasActiveSequence() => GetSequenceControllerCount() != 0;

@@ -14,20 +14,11 @@ public static class ColorBlindMode
 
     private static readonly PerGameSlot<Listeners> Slot = new();
 
-    /// <summary>Raised in the current game whenever the setting changes.</summary>
-    public static event Action<bool>? Changed
-    {
-        add
-        {
-            if (value is not null)
-                Slot.GetOrCreate(() => new Listeners()).Add(value);
-        }
-        remove
-        {
-            if (value is not null)
-                Slot.Get()?.Remove(value);
-        }
-    }
+    /// <summary>Tells <paramref name="listener"/> of every change of the setting in the current game, until <see cref="Ignore"/>.</summary>
+    public static void Listen(IColorBlindListener listener) => Slot.GetOrCreate(() => new Listeners()).Add(listener);
+
+    /// <summary>Stops telling <paramref name="listener"/>.</summary>
+    public static void Ignore(IColorBlindListener listener) => Slot.Get()?.Remove(listener);
 
     /// <summary>True while the symbols are shown.</summary>
     public static bool Enabled
@@ -42,32 +33,32 @@ public static class ColorBlindMode
         }
     }
 
-    // PERF: every pile's count label listens while it is shown, and labels come and go with every turn; a list adds
-    // and removes them without building a new delegate each time, as an event would.
+    // PERF: every pile's count label listens while it is shown, and labels come and go with every turn; a list of the
+    // listeners themselves adds and removes them without a delegate for each, as an event would need.
     private sealed class Listeners
     {
-        private readonly List<Action<bool>> handlers = new();
+        private readonly List<IColorBlindListener> listeners = new();
 
-        public void Add(Action<bool> handler) => handlers.Add(handler);
+        public void Add(IColorBlindListener listener) => listeners.Add(listener);
 
-        // A label leaves with the very delegate it came with, so references are compared first, from the end; a
-        // handler made anew from the same method is still found by value.
-        public void Remove(Action<bool> handler)
+        // The one leaving was most often shown last, so the search runs from the end.
+        public void Remove(IColorBlindListener listener)
         {
-            var index = handlers.Count - 1;
-            while (index >= 0 && !ReferenceEquals(handlers[index], handler))
-                index--;
-            if (index < 0)
-                index = handlers.LastIndexOf(handler);
-            if (index >= 0)
-                handlers.RemoveAt(index);
+            for (var i = listeners.Count - 1; i >= 0; i--)
+            {
+                if (ReferenceEquals(listeners[i], listener))
+                {
+                    listeners.RemoveAt(i);
+                    return;
+                }
+            }
         }
 
-        // A handler may add or remove handlers while it runs, so the pass goes over a copy.
+        // A listener may make others come or go while it is told, so the pass goes over a copy.
         public void Raise(bool enabled)
         {
-            foreach (var handler in handlers.ToArray())
-                handler(enabled);
+            foreach (var listener in listeners.ToArray())
+                listener.ColorBlindChanged(enabled);
         }
     }
 }

@@ -8,7 +8,7 @@ using Fernhollow.Game.Shell.Hud;
 namespace Fernhollow.Game.Shell.Settings;
 
 /// <summary>A colour's symbol over a goal tile's icon, shown while the colour-blind setting is on and hidden the moment it goes off.</summary>
-public sealed class ColorSymbolBadge : Component
+public sealed class ColorSymbolBadge : Component, IColorBlindListener
 {
     private UiText symbol = null!;
 
@@ -36,10 +36,13 @@ public sealed class ColorSymbolBadge : Component
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => ColorBlindMode.Changed += Show;
+    protected override void OnEnable() => ColorBlindMode.Listen(this);
 
     /// <inheritdoc />
-    protected override void OnDisable() => ColorBlindMode.Changed -= Show;
+    protected override void OnDisable() => ColorBlindMode.Ignore(this);
+
+    /// <inheritdoc />
+    void IColorBlindListener.ColorBlindChanged(bool enabled) => Show(enabled);
 
     private void Show(bool enabled)
     {

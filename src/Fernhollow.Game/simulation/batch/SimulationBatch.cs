@@ -10,9 +10,10 @@ public static class SimulationBatch
 {
     /// <summary>
     /// Plays every attempt of the settings' shard. <paramref name="loadContent"/> is called once per worker;
-    /// <paramref name="seconds"/> is the host's timer; <paramref name="onAttempt"/> is called from the workers after each attempt.
+    /// <paramref name="seconds"/> is the host's timer; <paramref name="onAttempt"/> is called from the workers after each attempt;
+    /// <paramref name="threadTimes"/>, when the host has one, reads the calling thread's scheduler counts (null when it cannot).
     /// </summary>
-    public static BatchResult Run(BatchSettings settings, Func<GameContent> loadContent, Func<double> seconds, Action<AttemptResult>? onAttempt = null)
+    public static BatchResult Run(BatchSettings settings, Func<GameContent> loadContent, Func<double> seconds, Action<AttemptResult>? onAttempt = null, Func<ThreadTimes?>? threadTimes = null)
     {
         var attempts = settings.ShardAttempts().ToArray();
         var results = new AttemptResult[attempts.Length];
@@ -29,9 +30,11 @@ public static class SimulationBatch
             {
                 double ready = 0, firstDone = 0, busy = 0;
                 var played = 0;
+                ThreadTimes? begun = null;
                 try
                 {
                     var runner = new AttemptRunner(settings, loadContent(), seconds);
+                    begun = threadTimes?.Invoke();
                     ready = seconds() - started;
                     for (var i = Interlocked.Increment(ref next); i < attempts.Length; i = Interlocked.Increment(ref next))
                     {
@@ -49,7 +52,11 @@ public static class SimulationBatch
                 finally
                 {
                     var finished = seconds() - started;
-                    spans[worker] = new WorkerSpan(ready, played > 0 ? firstDone : finished, finished, played, busy);
+                    var ended = begun is null ? null : threadTimes?.Invoke();
+                    spans[worker] = new WorkerSpan(ready, played > 0 ? firstDone : finished, finished, played, busy)
+                    {
+                        Processor = begun is { } from && ended is { } to ? to.Since(from) : null,
+                    };
                 }
             })
             {

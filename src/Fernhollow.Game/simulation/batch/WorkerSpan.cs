@@ -9,4 +9,11 @@ namespace Fernhollow.Game.Simulation.Batch;
 /// <param name="Finished">Seconds until it found no attempt left.</param>
 /// <param name="Attempts">Attempts it played.</param>
 /// <param name="BusySeconds">Seconds it spent inside attempts.</param>
-public sealed record WorkerSpan(double Ready, double FirstDone, double Finished, int Attempts, double BusySeconds);
+public sealed record WorkerSpan(double Ready, double FirstDone, double Finished, int Attempts, double BusySeconds)
+{
+    /// <summary>
+    /// The scheduler's count for the worker from its first attempt to its end, when the host can read one: the rest of
+    /// that time (<see cref="Finished"/> − <see cref="Ready"/>) it was stopped, by the collector or a lock.
+    /// </summary>
+    public ThreadTimes? Processor { get; init; }
+}

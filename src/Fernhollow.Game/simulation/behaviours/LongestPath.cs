@@ -16,7 +16,6 @@ public sealed class LongestPath : UserBehaviourBase
     public readonly List<(int row, int column)> bestPath = new();
 
     private readonly NoMatchingColorAtFirstLine noMatchingColorAtFirstLine;
-    private readonly MergePathSearch search = new();
     private MergePathBoard? pathBoard;
 
     /// <summary>Creates the strategy with its own fall-back.</summary>
@@ -38,7 +37,7 @@ public sealed class LongestPath : UserBehaviourBase
         for (var s = 0; s < starts.Count; s++)
         {
             var (row, column) = starts[s];
-            var path = search.FindLongestPath(board, row, column);
+            var path = MergePathSearch.Shared.FindLongestPath(board, row, column);
             var sum = 0;
             for (var i = 0; i < path.Count; i++)
                 sum += board.Values[path[i]];

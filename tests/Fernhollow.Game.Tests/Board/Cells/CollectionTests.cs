@@ -1,3 +1,4 @@
+using Fernhollow.Game.Board;
 using Fernhollow.Game.Data;
 
 namespace Fernhollow.Game.Tests.Board.Cells;
@@ -33,4 +34,34 @@ public class CollectionTests
         Assert.All(scene.Goals.Arrived, goal => Assert.Equal(rainbowGoal ? ItemType.Rainbow : ItemType.Red, goal));
         Assert.Equal(left, BoardScene.Pools.StandardBaseObjectControllerPool.CountActive);
     }
+
+    [Fact]
+    public void CollectedTensShowTheirCount_AndLaterTensReuseTheLabelsOfTheTensBefore()
+    {
+        var scene = new BoardScene();
+        scene.Goals.Kinds.Add(ItemType.Red);
+        var shown = new List<string>();
+        for (var round = 0; round < 3; round++)
+        {
+            var group = scene.BuildCell(round, 1, (ItemType.Red, 20)).GetTopFromObjectStackUpControllerStack()!;
+            var collecting = group.StartRoutine(group.RemoveTenByTenAndMoveToGoal(10f, 0.1f, 0.1f, 0.5f));
+            Assert.True(scene.Host.StepUntil(() =>
+            {
+                shown.AddRange(BlockLabels(scene).Where(label => label.IsShown).Select(label => label.Text));
+                return collecting.IsDone;
+            }, 2_000));
+        }
+
+        // Six tens flew one after the other, each showing "10", on the one label the first of them made.
+        Assert.Equal(6, scene.Goals.Arrived.Count);
+        Assert.Equal(["10"], shown.Distinct());
+        Assert.Single(BlockLabels(scene));
+        Assert.Equal(1, BlockLabelPool.Count);
+    }
+
+    private static IEnumerable<CountLabel> BlockLabels(BoardScene scene) =>
+        scene.Host.Services.Scene.Objects
+            .Where(o => !o.IsDestroyed && o.Transform.Parent?.GameObject.GetComponent<SphereObjectController>() is not null)
+            .Select(o => o.GetComponent<CountLabel>())
+            .OfType<CountLabel>();
 }

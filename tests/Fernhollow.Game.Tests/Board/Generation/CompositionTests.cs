@@ -82,7 +82,7 @@ public class CompositionTests
         foreach (var key in storedKeys.Split(',', StringSplitOptions.RemoveEmptyEntries))
             Prefs.SetInt(key, 1);
 
-        var pile = BoardCellComposition.Compose(scene, game.Pool, GenerationTestGame.Levels, scene.Level, Authored);
+        var pile = BoardCellComposition.Compose(scene, game.Pool, GenerationTestGame.Levels, scene.Level, Authored, new PileGroupList());
 
         if (expected == "Pink×3..6")
             Assert.Matches("^Pink×[3-6]$", Describe(pile));

@@ -32,7 +32,7 @@ internal sealed class GenerationTestGame
 
     public static TutorialLevels Levels { get; } = new(6, 8, 12);
 
-    public List<StackObjectDefinition> CenterStack() => CenterStackComposition.Compose(Scene, Pool, Levels);
+    public PileGroupList CenterStack() => CenterStackComposition.Compose(Scene, Pool, Levels, new PileGroupList());
 
-    public List<StackObjectDefinition> RefilledCell() => BoardCellComposition.Compose(Scene, Pool, Levels, Scene.Level, null);
+    public PileGroupList RefilledCell() => BoardCellComposition.Compose(Scene, Pool, Levels, Scene.Level, null, new PileGroupList());
 }

@@ -77,7 +77,8 @@ public class GoalWeightedChoiceTests
         var scene = new FakeScene(ItemType.Red) { SharedRandom = new SeededRandom(2) };
         scene.Level.stage.possibilities = [0, 0, 100];
 
-        var pile = GoalWeightedPile.Compose(scene, scene.Level.stage, ItemType.Red, false, () => PossibilityCalculater.GetItemTypeWithObjectPossiblity(scene, false));
+        var pile = new PileGroupList();
+        GoalWeightedPile.Compose(scene, scene.Level.stage, ItemType.Red, false, pile);
 
         Assert.Equal([ItemType.Red], pile.Select(g => g.ItemType));
     }
