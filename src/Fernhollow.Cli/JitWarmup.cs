@@ -99,6 +99,15 @@ public static class JitWarmup
         && !method.ContainsGenericParameters
         && method.DeclaringType is { ContainsGenericParameters: false };
 
+    /// <summary>Compiles <paramref name="method"/> (one that <see cref="Resolve"/> found) on the calling thread, so its first call runs compiled code.</summary>
+    public static void CompileNow(MethodBase method)
+    {
+        // A virtual method (an override, an interface's, a routine's MoveNext) has no entry point until one is asked
+        // for, and until then preparing it compiles nothing: the worker would compile it on its first call.
+        _ = method.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+
     // The warm-up threads take the methods in list order, each finding and compiling the next one not yet taken.
     private static void Compile(IReadOnlyList<Assembly> assemblies, IReadOnlyList<(int Assembly, int Token)> methods, int threads)
     {
@@ -114,12 +123,7 @@ public static class JitWarmup
                     try
                     {
                         if (Resolve(assemblies, methods[i]) is { } method)
-                        {
-                            // A virtual method (an override, an interface's, a routine's MoveNext) has no entry point
-                            // until one is asked for, and until then preparing it compiles nothing: the worker did.
-                            _ = method.MethodHandle.GetFunctionPointer();
-                            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                        }
+                            CompileNow(method);
                     }
                     catch (Exception error) when (error is ArgumentException or TypeLoadException or MissingMethodException or BadImageFormatException)
                     {

@@ -33,4 +33,54 @@ public sealed class JitWarmupTests
 
         Assert.True(expected.SequenceEqual(read), name);
     }
+
+    public static TheoryData<string> NeverCalled => new() { nameof(Steps.Plain), nameof(Steps.Overridden), nameof(Steps.CompareTo), "MoveNext" };
+
+    [Theory]
+    [MemberData(nameof(NeverCalled))]
+    public void A_method_compiled_ahead_is_compiled_then_and_not_again_at_its_first_call(string name)
+    {
+        var method = name == "MoveNext"
+            ? typeof(Steps).GetNestedTypes(BindingFlags.NonPublic).Single(t => t.Name.Contains(nameof(Steps.Routine), StringComparison.Ordinal)).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!
+            : typeof(Steps).GetMethod(name)!;
+        var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        JitWarmup.CompileNow(method);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        // Made only now, as in a run, where the methods are compiled before any of their objects exist.
+        var steps = new Steps();
+        var routine = Steps.Routine();
+        var made = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        _ = name switch
+        {
+            nameof(Steps.Plain) => steps.Plain(1),
+            nameof(Steps.Overridden) => ((StepsBase)steps).Overridden(1),
+            nameof(Steps.CompareTo) => ((IComparable<int>)steps).CompareTo(1),
+            _ => routine.MoveNext() ? 1 : 0,
+        };
+        var called = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.True(compiled > before, $"{name} was not compiled ahead");
+        Assert.True(called == made, $"{name} was compiled again at its first call");
+    }
+
+    // Methods nothing else calls, so the test is the first to ask for them.
+    private class StepsBase
+    {
+        public virtual int Overridden(int x) => x;
+    }
+
+    private sealed class Steps : StepsBase, IComparable<int>
+    {
+        public static System.Collections.IEnumerator Routine()
+        {
+            yield return null;
+        }
+
+        public int Plain(int x) => x + 1;
+
+        public override int Overridden(int x) => x + 2;
+
+        public int CompareTo(int other) => other;
+    }
 }

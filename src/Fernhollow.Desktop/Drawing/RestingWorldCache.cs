@@ -83,15 +83,15 @@ internal sealed class RestingWorldCache : IDisposable
         hasPicture = false;
     }
 
-    // Reads the window back; false when the screen's pixels do not match the window's size (a scaled desktop), so the
-    // world is drawn itself until the window's size changes.
+    // Reads the window back; false when the screen's pixels do not match the window's size (a scaled desktop, a
+    // minimised window), so the world is drawn itself until the window's size changes.
     private bool Keep(Letterbox letterbox)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (image.Width != letterbox.WindowWidth || image.Height != letterbox.WindowHeight)
+            if (image.Width != letterbox.WindowWidth || image.Height != letterbox.WindowHeight || image.Width <= 0 || image.Height <= 0)
                 return false;
             if (hasPicture && picture.Width == image.Width && picture.Height == image.Height)
             {
