@@ -19,8 +19,8 @@ public partial class ObjectStackUpController
         InsertionStep.Rent(this, insertedItems, duration, delayTime, jumpPower, isRemaining, fast: false);
 
     /// <summary>
-    /// Moves <paramref name="insertedItems"/> onto this group in one go: the blocks ride on the last one, which jumps once,
-    /// and then settle in a column on the group.
+    /// Moves <paramref name="insertedItems"/> onto this group in one go: the blocks make one jump together, as a column
+    /// above the last one, and then settle in a column on the group.
     /// </summary>
     public virtual IEnumerator InsertItems(Stack<BaseObjectController> insertedItems, float duration) =>
         InsertionStep.Rent(this, insertedItems, duration, 0f, 0f, false, fast: true);

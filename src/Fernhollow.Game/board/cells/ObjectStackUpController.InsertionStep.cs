@@ -10,7 +10,7 @@ public partial class ObjectStackUpController
 {
     /// <summary>
     /// One insertion of blocks onto a group as a reusable routine step, in either form: block by block, each jumping to
-    /// its place, or the fast form, where the blocks ride on the last one, which jumps once, and then settle in a column.
+    /// its place, or the fast form, where all the blocks make one jump together and then settle in a column.
     /// </summary>
     /// <remarks>PERF: every jump of a merge path and every leftover runs one; the step, its pace, its wait and the wait's checks serve one insertion after another.</remarks>
     private sealed class InsertionStep : RoutineStep
@@ -146,19 +146,26 @@ public partial class ObjectStackUpController
             return false;
         }
 
-        // Waits for the blocks to arrive: for every jump to land, or in the fast form for the last block to carry the
-        // others in one jump (nothing to wait for when no block came); true while the step waits.
+        // Waits for the blocks to arrive: for every jump to land, or in the fast form for one jump of them all, along the
+        // arc of the last block to the top of the group (nothing to wait for when no block came); true while the step waits.
         private bool StartLanding()
         {
             if (!fast)
                 return Yield(wait.Until(insertedLanded, "inserted blocks to land"));
             if (inserted.Count == 0)
                 return false;
-            var carrier = inserted[^1];
-            carrier.Transform.ReserveChildren(inserted.Count - 1);
+
+            // PERF: each block jumps on a recycled tween of its own, shifted as the last block is, rather than riding on
+            // it: a block that carried the others made a list of children of its own the first time it did.
+            var last = inserted[^1].Transform;
+            var shift = target - last.Position;
             for (var i = 0; i < inserted.Count - 1; i++)
-                inserted[i].Transform.SetParent(carrier.Transform);
-            return Yield(RecycledTweens.JumpTo(carrier.Transform, target, 0.5f, 1, duration, Ease.InOutQuad).Wait);
+            {
+                var block = inserted[i].Transform;
+                RecycledTweens.JumpTo(block, block.Position + shift, 0.5f, 1, duration, Ease.InOutQuad);
+            }
+
+            return Yield(RecycledTweens.JumpTo(last, target, 0.5f, 1, duration, Ease.InOutQuad).Wait);
         }
 
         private bool Yield(object what)

@@ -15,6 +15,8 @@ namespace Fernhollow.Game.Board.Merge;
 
 public sealed partial class StackSlotSequenceController
 {
+    private readonly List<MultiObjectController> comboCandidates = new();
+
     /// <summary>Sound of a combo throwing its blocks.</summary>
     public const string ComboClip = "comboClip";
 
@@ -121,9 +123,11 @@ public sealed partial class StackSlotSequenceController
             settings.Shakeduration, settings.ShakeStrength, settings.ShakeVibrato, settings.ShakeRandomness, settings.ShakeSnapping, settings.ShakeFadeOut);
     }
 
+    // PERF: the candidates are drawn from at once, before the combo's first wait, so one kept list serves every combo.
     private List<MultiObjectController> ComboCandidates(MultiObjectController? home)
     {
-        var candidates = new List<MultiObjectController>();
+        var candidates = comboCandidates;
+        candidates.Clear();
         foreach (var cell in OtherFreeCells(home))
         {
             if (cell.entityType is EntityType.Standard or EntityType.Lift)
