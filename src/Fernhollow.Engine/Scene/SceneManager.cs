@@ -15,6 +15,8 @@ public sealed class SceneManager
     private readonly ComponentList lateUpdating = new();
     private readonly Dictionary<int, Action> builders = new();
     private int? pendingLoad;
+    // Update or LateUpdate passes under way (a scene loaded from a component's Update runs inside one).
+    private int passes;
 
     // PERF: the main camera and the interface are looked up several times a frame; their state sits here, by kind.
     private object?[] slots = [];
@@ -50,10 +52,24 @@ public sealed class SceneManager
         if (!builders.TryGetValue(index, out var build))
             throw new ArgumentException($"No scene is registered under index {index}.", nameof(index));
         pendingLoad = null;
-        foreach (var go in objects.ToArray())
+        using (var all = new PooledCopy<GameObject>(objects))
         {
-            if (!go.SurvivesSceneLoad && go.Transform.Parent is null)
-                go.Destroy();
+            for (var i = 0; i < all.Length; i++)
+            {
+                var go = all[i];
+                if (!go.SurvivesSceneLoad && go.Transform.Parent is null)
+                    go.Destroy();
+            }
+        }
+
+        // PERF: the old scene's components leave their entries behind until the next pass drops them; dropping them
+        // before the new scene is built keeps the lists at one scene's size instead of growing to hold both. Not in
+        // the middle of a pass, which walks its list by index (a pass that threw leaves this off, which costs only bytes).
+        if (passes == 0)
+        {
+            live.CompactIfMarked();
+            updating.CompactIfMarked();
+            lateUpdating.CompactIfMarked();
         }
 
         ActiveSceneIndex = index;
@@ -72,6 +88,7 @@ public sealed class SceneManager
     public void Reset()
     {
         pendingLoad = null;
+        passes = 0;
 
         // PERF: one pass over the list; destroying each object in turn (its components told, its parent's list and
         // the tweens searched) cost more than making a new game.
@@ -119,6 +136,7 @@ public sealed class SceneManager
         live.CompactWhenHalfStale();
         updating.CompactIfMarked();
         var count = updating.Count;
+        passes++;
         for (var i = 0; i < count; i++)
         {
             var c = updating[i];
@@ -135,6 +153,8 @@ public sealed class SceneManager
             if (c.Live && c.Hooks.Update)
                 c.Update();
         }
+
+        passes--;
     }
 
     /// <summary>Calls LateUpdate on every live component.</summary>
@@ -142,12 +162,15 @@ public sealed class SceneManager
     {
         lateUpdating.CompactIfMarked();
         var count = lateUpdating.Count;
+        passes++;
         for (var i = 0; i < count; i++)
         {
             var c = lateUpdating[i];
             if (c.Live && c.Started)
                 c.LateUpdate();
         }
+
+        passes--;
     }
 
     internal void Register(GameObject go)

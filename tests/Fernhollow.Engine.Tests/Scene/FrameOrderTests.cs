@@ -80,6 +80,36 @@ public class FrameOrderTests
         Assert.Equal(journal.Where(e => e.EndsWith(".Update", StringComparison.Ordinal)).Distinct(), journal.Where(e => e.EndsWith(".Update", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_loaded_between_frames_or_from_an_update_calls_only_the_new_scenes_components_from_the_next_frame_on(bool fromUpdate)
+    {
+        var scenes = host.Services.Scene;
+        scenes.Register(1, () =>
+        {
+            Add<Both>("new1");
+            Add<Both>("new2");
+        });
+        var loader = Add<Updating>("loader");
+        Add<Both>("old1");
+        Add<Both>("old2");
+        host.Step();
+        journal.Clear();
+
+        if (fromUpdate)
+            loader.OnUpdate = () => scenes.LoadScene(1);
+        else
+            scenes.LoadScene(1);
+        host.Step();
+        var loadFrame = journal.ToList();
+        journal.Clear();
+        host.Step();
+
+        Assert.Equal(fromUpdate ? ["loader.Update"] : ["new1.Start", "new1.Update", "new2.Start", "new2.Update", "new1.Late", "new2.Late"], loadFrame);
+        Assert.Equal(fromUpdate ? ["new1.Start", "new1.Update", "new2.Start", "new2.Update", "new1.Late", "new2.Late"] : ["new1.Update", "new2.Update", "new1.Late", "new2.Late"], journal);
+    }
+
     private T Add<T>(string name) where T : Journaled, new()
     {
         var component = new GameObject(name).AddComponent<T>();

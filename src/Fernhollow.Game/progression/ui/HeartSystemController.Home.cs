@@ -13,9 +13,10 @@ public sealed partial class HeartSystemController
     internal static HeartSystemController Build(Transform canvas, Transform? home)
     {
         var controller = new GameObject(nameof(HeartSystemController), canvas).AddComponent<HeartSystemController>();
-        controller.gameView = LivesView.Build<HeartPopup>("Heart Popup", canvas, "Attention!");
-        controller.outOfLivesView = LivesView.Build<OutOfLivesPopup>("Out Of Lives Popup", canvas, "Attention!");
-        controller.homeView = LivesView.Build<HomeHeartPopup>("Home Heart Popup", canvas, "Lives");
+        controller.gameView = LivesView.Build<HeartPopup>("Heart Popup", canvas, "Attention!", controller.WireInLevel);
+        controller.outOfLivesView = LivesView.Build<OutOfLivesPopup>("Out Of Lives Popup", canvas, "Attention!", controller.WireInLevel);
+        controller.homeView = LivesView.Build<HomeHeartPopup>("Home Heart Popup", canvas, "Lives", controller.WireHome);
+        controller.homeView.popup.EscapeAction = controller.OnClickHomeCancelButton;
         if (home is not null)
         {
             controller.homeButton = HomeLivesButton.Build(home);
@@ -25,27 +26,32 @@ public sealed partial class HeartSystemController
             controller.homeButton.GameObject.SetActive(HeartSystemManager.HasHeart);
         }
 
-        foreach (var view in new[] { controller.gameView, controller.outOfLivesView })
-        {
-            view.exitButton.Button.OnClick += controller.OnClickExitButton;
-            view.cancelButton.Button.OnClick += controller.OnClickCancelButton;
-            view.regularButton.Button.OnClick += () => CanvasController.instance?.OnClickContinueButton();
-        }
-
-        var homeView = controller.homeView;
-        homeView.regularButton.Button.OnClick += controller.OnClickRefillButton;
-        homeView.regularRVButton.Button.OnClick += controller.OnClickRewardedButton;
-        homeView.exitButton.Holder.SetActive(false);
-        homeView.cancelButton.Label.Text = "Close";
-        homeView.cancelButton.Holder.GetComponent<Engine.UI.UiRect>()!.AnchoredPosition = new Vector2(0f, 40f);
-        homeView.cancelButton.Button.OnClick += controller.OnClickHomeCancelButton;
-        homeView.popup.EscapeAction = controller.OnClickHomeCancelButton;
         return controller;
+    }
+
+    private void WireInLevel(LivesView view)
+    {
+        view.exitButton.Button.OnClick += OnClickExitButton;
+        view.cancelButton.Button.OnClick += OnClickCancelButton;
+        view.regularButton.Button.OnClick += () => CanvasController.instance?.OnClickContinueButton();
+    }
+
+    // The home popup has no way out of a level; its blue button closes it. It is painted as soon as it is built.
+    private void WireHome(LivesView view)
+    {
+        view.regularButton.Button.OnClick += OnClickRefillButton;
+        view.regularRVButton.Button.OnClick += OnClickRewardedButton;
+        view.exitButton.Holder.SetActive(false);
+        view.cancelButton.Label.Text = "Close";
+        view.cancelButton.Holder.GetComponent<Engine.UI.UiRect>()!.AnchoredPosition = new Vector2(0f, 40f);
+        view.cancelButton.Button.OnClick += OnClickHomeCancelButton;
+        Refresh();
     }
 
     /// <summary>The home popup opens: elapsed time is credited and the countdown runs while it shows.</summary>
     public void OpenHome()
     {
+        homeView.EnsureBuilt();
         showableTimer = true;
         Lives.CheckHeart(hasTimer: true);
         Refresh();
@@ -55,18 +61,22 @@ public sealed partial class HeartSystemController
     public void CloseHome()
     {
         showableTimer = false;
-        homeView.hearts.Stop();
+        if (homeView.IsBuilt)
+            homeView.hearts.Stop();
         Lives.StopTimer();
         Lives.CheckHeart(false);
         Refresh();
     }
 
-    /// <summary>Paints every lives display with the stored state.</summary>
+    /// <summary>Paints every lives display with the stored state (the home popup once it is built).</summary>
     public void Refresh()
     {
         var count = Lives.HeartCount;
         var full = count >= Lives.MaxHeartCount;
         var unlimited = Lives.HasUnlimitedLives;
+        homeButton?.Show(count, full, unlimited, Lives);
+        if (!homeView.IsBuilt)
+            return;
         var view = homeView;
         view.countText.Text = count.ToString(CultureInfo.InvariantCulture);
         view.headerText.Text = count == 0 && !unlimited ? "Out of lives" : "Lives";
@@ -78,12 +88,13 @@ public sealed partial class HeartSystemController
         view.contentText.Text = unlimited ? "Unlimited lives for:" : full ? FullText : NextLifeText;
         view.timerText.Visible = unlimited || !full;
         UpdateTimerUI();
-        homeButton?.Show(count, full, unlimited, Lives);
     }
 
     /// <summary>Shows the countdown (or the unlimited lives left) while the home popup is open.</summary>
     public void UpdateTimerUI()
     {
+        if (!homeView.IsBuilt)
+            return;
         if (Lives.HasUnlimitedLives)
             homeView.timerText.Text = Streak.WinStreakTimeSystem.TimerText(Lives.UnlimitedSecondsLeft);
         else if (showableTimer)

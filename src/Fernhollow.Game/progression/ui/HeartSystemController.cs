@@ -144,6 +144,7 @@ public sealed partial class HeartSystemController : Component
         Lives.CheckHeart(false);
         foreach (var view in new[] { gameView, outOfLivesView })
         {
+            view.EnsureBuilt();
             view.headerText.Text = "Attention!";
             view.contentText.Text = Lives.HasUnlimitedLives ? "Unlimited lives: leaving costs nothing." : "Leave the level? You will lose a life.";
             view.timerText.Visible = false;
@@ -164,6 +165,7 @@ public sealed partial class HeartSystemController : Component
         isFromGame = false;
         Lives.CheckHeart(false);
         var view = gameView;
+        view.EnsureBuilt();
         view.headerText.Text = "Oops!..";
         view.contentText.Text = Lives.HasUnlimitedLives ? "Give up? Your lives are unlimited." : "Give up and lose a life?";
         view.timerText.Visible = false;
@@ -181,6 +183,8 @@ public sealed partial class HeartSystemController : Component
     /// <summary>Shows the in-level hearts, the last one fading.</summary>
     public void SetHeartImages()
     {
+        gameView.EnsureBuilt();
+        outOfLivesView.EnsureBuilt();
         gameView.hearts.Show(Lives.HeartCount, pulse: false);
         outOfLivesView.hearts.Show(Lives.HeartCount, pulse: false);
         gameView.countText.Text = outOfLivesView.countText.Text = Lives.HeartCount.ToString(CultureInfo.InvariantCulture);
@@ -189,7 +193,9 @@ public sealed partial class HeartSystemController : Component
     /// <summary>Stops the in-level hearts' fade.</summary>
     public void StopHeartImageAnimation()
     {
-        gameView.hearts.Stop();
-        outOfLivesView.hearts.Stop();
+        if (gameView.IsBuilt)
+            gameView.hearts.Stop();
+        if (outOfLivesView.IsBuilt)
+            outOfLivesView.hearts.Stop();
     }
 }

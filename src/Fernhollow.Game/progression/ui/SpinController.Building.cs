@@ -9,7 +9,7 @@ namespace Fernhollow.Game.Progression.Ui;
 
 public sealed partial class SpinController
 {
-    /// <summary>Builds the hidden spin screen under <paramref name="canvas"/>.</summary>
+    /// <summary>Builds the hidden spin screen under <paramref name="canvas"/>; the wheel and its controls are built when it is first shown.</summary>
     internal static SpinController Build(Transform canvas)
     {
         var (popup, body) = PopupFrame.Build<DailySpinPopup>("Daily Spin Popup", canvas, new Vector2(660f, 1000f), "Lucky Wheel", HudPalette.Blue);
@@ -19,6 +19,14 @@ public sealed partial class SpinController
         Instances.Set(screen);
         screen.popup = popup;
         screen.titleText = popup.Transform.Find("Title")!.GameObject.GetComponent<UiText>()!;
+        popup.EscapeAction = screen.OnClickExitButton;
+        screen.contents = DeferredBuild.On(body.GameObject, face => BuildContents(screen, face));
+        return screen;
+    }
+
+    // PERF: built when the wheel is first opened; a level start (a new game scene) seldom opens it.
+    private static void BuildContents(SpinController screen, Transform body)
+    {
         UiBuild.Text("Hint", body, new Vector2(0.5f, 1f), new Vector2(500f, 44f), new Vector2(-20f, -70f), "One free spin a day, more with an advert", 25f, HudPalette.InkSoft);
         screen.wheel = SpinWheelView.Build(body, new Vector2(0f, -132f));
 
@@ -38,10 +46,7 @@ public sealed partial class SpinController
 
         var close = UiBuild.Button("Close Button", body, new Vector2(1f, 1f), new Vector2(72f, 72f), new Vector2(-18f, -18f), HudPalette.Red, "\u2715", 40f);
         close.Button.OnClick += screen.OnClickExitButton;
-        popup.EscapeAction = screen.OnClickExitButton;
-
         BuildResultPanel(screen, body);
-        return screen;
     }
 
     /// <summary>Marks the spins used today and shows the time to the next wheel.</summary>

@@ -21,6 +21,7 @@ public sealed partial class SpinController : Component
     private static readonly PerGameSlot<SpinController> Instances = new();
 
     private DailySpin spin = null!;
+    private DeferredBuild contents = null!;
     private Routine? turning;
     private int selectedSection;
     private float lastTickAngle;
@@ -88,6 +89,7 @@ public sealed partial class SpinController : Component
     /// <summary>Fills the screen with today's wheel and state (the navigation entry).</summary>
     public void OnClickDailyButton()
     {
+        contents.EnsureBuilt();
         var day = DailyLuckManager.Instance;
         day.CheckNewDay();
         spin = new DailySpin(day, EngineServices.Current.Random);
