@@ -1,10 +1,8 @@
 using System.Collections;
 using Fernhollow.Engine.Routines;
-using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Data;
-using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Board.Merge;
 
