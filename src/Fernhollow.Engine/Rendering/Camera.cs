@@ -16,9 +16,34 @@ public sealed class Camera : Component
     private Matrix4x4 worldToCamera;
     private int viewVersion;
     private bool viewKnown;
+    private float orthographicSize = 5f;
+    private int screenVersion;
 
     /// <summary>Half the visible height in world units.</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize
+    {
+        get => orthographicSize;
+        set
+        {
+            if (value == orthographicSize)
+                return;
+            orthographicSize = value;
+            screenVersion++;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever the screen point of a world point may change (the camera moved, turned or changed its size),
+    /// so a layout made from screen points knows when it must be made again.
+    /// </summary>
+    public int ScreenVersion
+    {
+        get
+        {
+            _ = View;
+            return screenVersion;
+        }
+    }
 
     /// <summary>Nearest visible depth.</summary>
     public float NearClipPlane { get; set; } = 0.3f;
@@ -66,6 +91,7 @@ public sealed class Camera : Component
                 var pose = Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position);
                 worldToCamera = MatrixInverse.TryInvert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
                 (viewVersion, viewKnown) = (transform.PlacementVersion, true);
+                screenVersion++;
             }
 
             return ref worldToCamera;

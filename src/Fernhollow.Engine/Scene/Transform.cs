@@ -35,7 +35,7 @@ public sealed class Transform
     /// rotation was read, so a cache built from those reads (the camera's view) knows it still holds without
     /// comparing them again.
     /// </summary>
-    internal int PlacementVersion { get; private set; }
+    public int PlacementVersion { get; private set; }
 
     /// <summary>The children's own list, for engine walks that copy it without going through the interface.</summary>
     internal List<Transform> ChildList => children ?? NoChildren;

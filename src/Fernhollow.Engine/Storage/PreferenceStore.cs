@@ -133,14 +133,19 @@ public sealed class PreferenceStore
         Set(key, PreferenceValue.Of(value));
     }
 
+    /// <summary>Changes with every write or removal, so a value read once can be kept until the store changes.</summary>
+    public int Version { get; private set; }
+
     /// <summary>True when something is stored under <paramref name="key"/>, whatever its kind.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <summary>Removes <paramref name="key"/> and its value.</summary>
     public void DeleteKey(string key)
     {
-        if (values.Remove(key))
-            changed = true;
+        if (!values.Remove(key))
+            return;
+        changed = true;
+        Version++;
     }
 
     /// <summary>Removes every key.</summary>
@@ -150,6 +155,7 @@ public sealed class PreferenceStore
             return;
         values.Clear();
         changed = true;
+        Version++;
     }
 
     /// <summary>
@@ -161,6 +167,7 @@ public sealed class PreferenceStore
         if (files is not null)
             throw new InvalidOperationException("Only a store kept in memory can be emptied as new.");
         values.Clear();
+        Version++;
         reportedDamage.Clear();
         changed = false;
         nextAutoSave = 0;
@@ -220,6 +227,7 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         values[key] = value;
         changed = true;
+        Version++;
     }
 
     // Null when a file can be created in the folder (creating the folder when missing), else what went wrong.

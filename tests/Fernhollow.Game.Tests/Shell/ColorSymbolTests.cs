@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Fernhollow.Engine.Hosting;
+using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.ContentLoading;
@@ -45,6 +46,22 @@ public class ColorSymbolTests
         ColorBlindMode.Enabled = false;
         Assert.All(labels, l => Assert.DoesNotContain(ColorSymbols.Of(l.Colour)!, l.Label.Text));
         Assert.All(badges, b => Assert.False(b.IsShown));
+    }
+
+    [Fact]
+    public void The_setting_follows_the_stored_value_however_the_store_changes()
+    {
+        var host = new HeadlessHost(seed: 0);
+        Assert.False(ColorBlindMode.Enabled);
+
+        Prefs.SetInt(ColorBlindMode.Key, 1);
+        Assert.True(ColorBlindMode.Enabled);
+        Prefs.DeleteAll();
+        Assert.False(ColorBlindMode.Enabled);
+        var replaced = PreferenceStore.InMemory();
+        replaced.SetInt(ColorBlindMode.Key, 1);
+        host.Services.Preferences = replaced;
+        Assert.True(ColorBlindMode.Enabled);
     }
 
     [Theory]

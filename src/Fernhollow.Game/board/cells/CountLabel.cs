@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Fernhollow.Engine.Rendering;
 using Fernhollow.Engine.Scene;
@@ -13,6 +14,8 @@ public sealed class CountLabel : Component, IColorBlindListener
     private WorldLabel text = null!;
     private string shownValue = string.Empty;
     private ItemType? colour;
+    private TweenHandle fade;
+    private PileLayout? laidOut;
 
     /// <summary>The text shown.</summary>
     public string Text => text.Text;
@@ -34,14 +37,24 @@ public sealed class CountLabel : Component, IColorBlindListener
     }
 
     /// <summary>
-    /// Shows <paramref name="value"/> at the world point <paramref name="position"/>; with <paramref name="blockColour"/>
-    /// the colour's symbol goes in front while the colour-blind setting is on.
+    /// Shows a pile's block count at the world point <paramref name="position"/>, with the symbol of
+    /// <paramref name="blockColour"/> in front while the colour-blind setting is on, kept inside the pile's square (its
+    /// foot at height <paramref name="footY"/>, the square behind <paramref name="squareDepth"/> further back). Laid out
+    /// again only when the count, its colours, the place asked for, the label's own place or the camera changed since.
     /// </summary>
-    public void Show(string value, Vector3 position, Color color, ItemType? blockColour = null)
+    public void ShowPileCount(int count, Vector3 position, Color color, ItemType blockColour, float footY, float squareDepth)
     {
+        // PERF: every pile's label is asked for again after every turn, and most piles did not change in it.
+        var camera = Camera.Main;
+        var layout = new PileLayout(count, blockColour, color, position, footY, squareDepth, Transform.PlacementVersion, camera, camera?.ScreenVersion ?? 0);
+        if (layout == laidOut && !fade.IsActive && IsShown)
+            return;
         colour = blockColour;
-        Prepare(value, color);
+        Prepare(count.ToString(CultureInfo.InvariantCulture), color);
         Transform.Position = position;
+        var foot = Transform.Position with { Y = footY };
+        KeepInItsSquare(camera, foot, foot + new Vector3(0f, 0f, squareDepth));
+        laidOut = layout with { Placement = Transform.PlacementVersion };
     }
 
     /// <summary>Shows <paramref name="value"/> at <paramref name="localPosition"/> in the parent's space.</summary>
@@ -52,17 +65,14 @@ public sealed class CountLabel : Component, IColorBlindListener
         Transform.LocalPosition = localPosition;
     }
 
-    /// <summary>
-    /// Keeps the label inside its own square's band of the lane on screen: a tall pile lifts its count toward the
-    /// square behind, where that square's count stands, so the label is lowered (over the pile's own blocks) until a
-    /// whole label height stays free below the square behind. <paramref name="squareBase"/> is the foot of the pile and
-    /// <paramref name="squareBehind"/> the foot of the square behind it. The board's camera is orthographic, so the
-    /// lowering holds wherever the pile moves to.
-    /// </summary>
-    public void KeepInItsSquare(Vector3 squareBase, Vector3 squareBehind)
+    // Keeps the label inside its own square's band of the lane on screen: a tall pile lifts its count toward the square
+    // behind, where that square's count stands, so the label is lowered (over the pile's own blocks) until a whole label
+    // height stays free below the square behind. The board's camera is orthographic, so the lowering holds wherever the
+    // pile moves to.
+    private void KeepInItsSquare(Camera? camera, Vector3 squareBase, Vector3 squareBehind)
     {
         text.ScreenOffset = Vector2.Zero;
-        if (Camera.Main is not { } camera)
+        if (camera is null)
             return;
         var baseY = camera.WorldToScreenY(squareBase);
         var rise = camera.WorldToScreenY(Transform.Position) - baseY;
@@ -76,33 +86,44 @@ public sealed class CountLabel : Component, IColorBlindListener
     {
         var target = text.Alpha;
         text.Alpha = 0f;
-        Tweens.To(() => text.Alpha, alpha => text.Alpha = alpha, target, duration).SetTarget(text).SetEase(Ease.OutQuad);
+        fade = new TweenHandle(Tweens.To(() => text.Alpha, alpha => text.Alpha = alpha, target, duration).SetTarget(text).SetEase(Ease.OutQuad));
     }
 
     /// <summary>Clears and hides the label.</summary>
     public void Hide()
     {
-        Tweens.Kill(text);
+        fade.Kill();
         text.Text = string.Empty;
         shownValue = string.Empty;
+        laidOut = null;
         GameObject.SetActive(false);
     }
 
     /// <inheritdoc />
     protected override void OnEnable() => ColorBlindMode.Listen(this);
 
+    // A label switched off with its pile hears no change of the colour-blind setting, so it is laid out anew when shown.
     /// <inheritdoc />
-    protected override void OnDisable() => ColorBlindMode.Ignore(this);
+    protected override void OnDisable()
+    {
+        ColorBlindMode.Ignore(this);
+        laidOut = null;
+    }
 
     /// <inheritdoc />
     void IColorBlindListener.ColorBlindChanged(bool enabled) => text.Text = colour is { } c ? ColorSymbols.Decorate(shownValue, c) : shownValue;
 
     private void Prepare(string value, Color color)
     {
-        Tweens.Kill(text);
+        fade.Kill();
+        laidOut = null;
         shownValue = value;
         text.Text = colour is { } c ? ColorSymbols.Decorate(value, c) : value;
         text.Color = color;
         GameObject.SetActive(true);
     }
+
+    // What a pile's label was last laid out from, its own place and the camera's included.
+    private readonly record struct PileLayout(
+        int Count, ItemType BlockColour, Color Color, Vector3 Position, float FootY, float SquareDepth, int Placement, Camera? Camera, int CameraVersion);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 
@@ -44,14 +43,13 @@ public partial class MultiObjectController
     private CountLabel ShowLabelFor(ObjectStackUpController group)
     {
         PrepareLabel();
-        stackedCountLabel!.Show(
-            group.stackedItems.Count.ToString(CultureInfo.InvariantCulture),
+        stackedCountLabel!.ShowPileCount(
+            group.stackedItems.Count,
             group.GetLatestItemPosition() + labelPositionOffset,
             BlockAppearance.ToColor(GlobalVariables.ObjectTextColor[group.ItemType]),
-            group.ItemType);
-        var foot = stackedCountLabel.Transform.Position with { Y = Transform.Position.Y };
-        var depth = BoardMatrix.Current?.cellSize ?? 1f;
-        stackedCountLabel.KeepInItsSquare(foot, foot + new System.Numerics.Vector3(0f, 0f, depth));
+            group.ItemType,
+            Transform.Position.Y,
+            BoardMatrix.Current?.cellSize ?? 1f);
         return stackedCountLabel;
     }
 

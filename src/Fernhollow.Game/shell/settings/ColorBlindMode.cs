@@ -15,7 +15,7 @@ public static class ColorBlindMode
     private static readonly PerGameSlot<Listeners> Slot = new();
 
     /// <summary>Tells <paramref name="listener"/> of every change of the setting in the current game, until <see cref="Ignore"/>.</summary>
-    public static void Listen(IColorBlindListener listener) => Slot.GetOrCreate(() => new Listeners()).Add(listener);
+    public static void Listen(IColorBlindListener listener) => Slot.GetOrCreate(static () => new Listeners()).Add(listener);
 
     /// <summary>Stops telling <paramref name="listener"/>.</summary>
     public static void Ignore(IColorBlindListener listener) => Slot.Get()?.Remove(listener);
@@ -23,7 +23,7 @@ public static class ColorBlindMode
     /// <summary>True while the symbols are shown.</summary>
     public static bool Enabled
     {
-        get => Prefs.GetInt(Key, 0) == 1;
+        get => Slot.GetOrCreate(static () => new Listeners()).Read(EngineServices.Current.Preferences);
         set
         {
             if (value == Enabled)
@@ -34,10 +34,25 @@ public static class ColorBlindMode
     }
 
     // PERF: every pile's count label listens while it is shown, and labels come and go with every turn; a list of the
-    // listeners themselves adds and removes them without a delegate for each, as an event would need.
+    // listeners themselves adds and removes them without a delegate for each, as an event would need. Every label laid
+    // out asks for the setting, so the stored value is kept here until the store changes.
     private sealed class Listeners
     {
         private readonly List<IColorBlindListener> listeners = new();
+        private PreferenceStore? readFrom;
+        private int readVersion;
+        private bool enabled;
+
+        public bool Read(PreferenceStore preferences)
+        {
+            if (!ReferenceEquals(preferences, readFrom) || preferences.Version != readVersion)
+            {
+                enabled = preferences.GetInt(Key, 0) == 1;
+                (readFrom, readVersion) = (preferences, preferences.Version);
+            }
+
+            return enabled;
+        }
 
         public void Add(IColorBlindListener listener) => listeners.Add(listener);
 
