@@ -56,6 +56,7 @@ public sealed class WorkerProcessTests : IDisposable
     [InlineData("exit 3", "worker process 1: ended without answering (exit code 3")]
     [InlineData("echo '{\"Kind\":\"played\"}'", "worker process 1: sent \"played\" where \"ready\" was expected")]
     [InlineData("echo '{\"Kind\":\"ready\"}'; read line; echo '{\"Kind\":\"played\",\"Position\":1}'", "worker process 1: answered for position 1 where 0 was asked")]
+    [InlineData("exec 0<&-; echo '{\"Kind\":\"ready\"}'; sleep 0.2; exit 4", "worker process 1: ended without answering (exit code 4")]
     public void A_worker_that_fails_or_answers_wrongly_ends_the_run_with_its_fault(string script, string expected)
     {
         if (!OperatingSystem.IsLinux())

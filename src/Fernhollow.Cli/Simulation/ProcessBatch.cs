@@ -84,9 +84,17 @@ public static class ProcessBatch
             var i = take();
             if (i >= attempts.Length)
                 return;
-            process.StandardInput.WriteLine(i.ToString(CultureInfo.InvariantCulture));
-            process.StandardInput.Flush();
             asked.Enqueue(i);
+            try
+            {
+                process.StandardInput.WriteLine(i.ToString(CultureInfo.InvariantCulture));
+                process.StandardInput.Flush();
+            }
+            catch (IOException)
+            {
+                // The worker has already ended, so its input is closed. Why it ended is what it answered or its exit
+                // code, which the next read reports; a broken pipe would only hide that.
+            }
         }
 
         Ask();

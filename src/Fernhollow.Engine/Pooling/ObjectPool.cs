@@ -53,8 +53,6 @@ public sealed class ObjectPool<T>
     /// <summary>Items destroyed over the pool's life (released past the cap or cleared).</summary>
     public int DestroyedCount { get; private set; }
 
-    /// <summary>True while <paramref name="item"/> is handed out by this pool and not yet released.</summary>
-    public bool IsTaken(T item) => inUse.Contains(item);
 
     /// <summary>A free item, or a new one when none is free.</summary>
     public T Take()
@@ -78,14 +76,24 @@ public sealed class ObjectPool<T>
     /// <summary>Returns <paramref name="item"/>; it is destroyed instead when the pool already keeps <see cref="MaxSize"/> free items.</summary>
     public void Release(T item)
     {
-        if (!inUse.Remove(item))
+        if (!TryRelease(item))
         {
             var reason = free.Contains(item) ? "it was already released" : "it was not taken from this pool (or was released and destroyed)";
             throw new InvalidOperationException($"Cannot release {typeof(T).Name} '{item}': {reason}.");
         }
+    }
 
+    /// <summary>
+    /// Returns <paramref name="item"/> as <see cref="Release"/> does when this pool handed it out and it is not yet
+    /// released; false, and nothing happens, otherwise (one lookup, where asking first and releasing took two).
+    /// </summary>
+    public bool TryRelease(T item)
+    {
+        if (!inUse.Remove(item))
+            return false;
         onRelease?.Invoke(item);
         Keep(item);
+        return true;
     }
 
     /// <summary>

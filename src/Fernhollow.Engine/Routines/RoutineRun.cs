@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernhollow.Engine.Scene;
 
 namespace Fernhollow.Engine.Routines;
 
@@ -68,6 +69,8 @@ internal sealed class RoutineRun : WaitInstruction
         frames = runner.RentFrames();
         frames.Push(body);
         Owner = owner;
+        if (owner is Component component)
+            component.RunningRoutines++;
         this.name = name;
         this.objectName = objectName;
         qualifiedName = null;
@@ -91,6 +94,7 @@ internal sealed class RoutineRun : WaitInstruction
         if (IsDone)
             return;
         IsDone = true;
+        LeftOwner();
         EndedAt = runner.Now;
         LeaveWait();
         if (!stepping)
@@ -244,9 +248,16 @@ internal sealed class RoutineRun : WaitInstruction
     private void Finish()
     {
         IsDone = true;
+        LeftOwner();
         EndedAt = stepTime;
         Completed = true;
         runner.Forget(this);
+    }
+
+    private void LeftOwner()
+    {
+        if (Owner is Component component)
+            component.RunningRoutines--;
     }
 
     // A finished routine never touches its frames again (every step starts by checking IsDone), so the next routine

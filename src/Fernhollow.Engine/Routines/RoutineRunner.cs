@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Fernhollow.Engine.Logging;
 
 namespace Fernhollow.Engine.Routines;
@@ -205,7 +206,9 @@ public sealed class RoutineRunner
     {
         if (kind >= freeSteps.Length)
             Array.Resize(ref freeSteps, Math.Max(kind + 1, freeSteps.Length * 2));
-        return (Stack<T>)(freeSteps[kind] ??= new Stack<T>());
+        // PERF: a kind's number belongs to one step type (StepPool), so its slot only ever holds that type's stack and
+        // needs no checked cast, which costs a lookup of the shared generic code's type on every step taken.
+        return Unsafe.As<Stack<T>>(freeSteps[kind] ??= new Stack<T>());
     }
 
     internal Stack<IEnumerator> RentFrames() => freeFrames.TryPop(out var frames) ? frames : new Stack<IEnumerator>();

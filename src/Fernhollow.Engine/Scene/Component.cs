@@ -47,6 +47,10 @@ public abstract class Component
     // Counts the times this component became live, so list entries from an earlier time are told apart.
     internal int TrackStamp { get; set; }
 
+    // PERF: routines running with this component as their owner, counted by the runner; a pooled block's components,
+    // disabled by the thousand, own none, so disabling them need not search every running routine.
+    internal int RunningRoutines { get; set; }
+
     internal ComponentHooks Hooks => hooks ??= ComponentHooks.Of(GetType());
 
     /// <summary>Starts a timed routine that stops when this component is disabled or destroyed.</summary>

@@ -197,7 +197,8 @@ public sealed class GameObject
             return;
         c.Live = false;
         Scene.Untrack(c);
-        EngineServices.Current.Routines.StopAll(c);
+        if (c.RunningRoutines > 0)
+            EngineServices.Current.Routines.StopAll(c);
         c.OnDisable();
     }
 

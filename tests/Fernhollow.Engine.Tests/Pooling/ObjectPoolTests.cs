@@ -64,6 +64,18 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void TryReleaseReturnsATakenItemOnceAndRefusesTheRestUnchanged()
+    {
+        var pool = NewPool(maxSize: 4);
+        var item = pool.Take();
+
+        Assert.Equal((true, false, false), (pool.TryRelease(item), pool.TryRelease(item), pool.TryRelease(new Item())));
+        Assert.False(item.Shown);
+        Assert.Equal((0, 1, 0), (pool.InUseCount, pool.FreeCount, pool.DestroyedCount));
+        Assert.Same(item, pool.Take());
+    }
+
+    [Fact]
     public void ClearDestroysOnlyFreeItems()
     {
         var pool = NewPool(maxSize: 4, prewarm: 3);

@@ -134,6 +134,34 @@ public class RoutineTests
         Assert.Equal(0, host.Services.Routines.Count);
     }
 
+    [Theory]
+    [InlineData("started by the component")]
+    [InlineData("started on the runner for the component")]
+    [InlineData("started after an earlier one ended")]
+    [InlineData("started after an earlier one was stopped")]
+    public void EveryRunningRoutineOfAComponentStopsWhenItIsDisabled(string how)
+    {
+        var (host, _) = NewHost();
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        if (how.EndsWith("ended", StringComparison.Ordinal))
+        {
+            probe.StartRoutine(Steps(new List<string>(), "done", null, null));
+            host.Step(3);
+        }
+
+        if (how.EndsWith("stopped", StringComparison.Ordinal))
+            probe.StartRoutine(Steps(new List<string>(), "stopped", null, null)).Stop();
+
+        var running = how == "started on the runner for the component"
+            ? host.Services.Routines.Start(Steps(new List<string>(), "r", null, null), probe)
+            : probe.StartRoutine(Steps(new List<string>(), "r", null, null));
+
+        probe.Enabled = false;
+
+        Assert.True(running.IsDone, how);
+        Assert.Equal(0, host.Services.Routines.Count);
+    }
+
     [Fact]
     public void WatchdogReportsAConditionWaitThatNeverEndsOnceNamingTheRoutine()
     {

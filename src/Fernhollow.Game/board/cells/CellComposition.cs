@@ -1,4 +1,3 @@
-using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Remote;
 

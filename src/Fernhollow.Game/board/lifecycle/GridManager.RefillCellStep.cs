@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Game.Board.Generation;
-using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Data;
 using Fernhollow.Game.Data.Parameters;
 

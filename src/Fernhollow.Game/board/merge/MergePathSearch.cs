@@ -34,7 +34,8 @@ public sealed class MergePathSearch
     private const int NoWay = -1;
 
     // PERF: searches run one after the other and hold nothing of a game between them (their ways are numbers in a
-    // list, not objects), so one search per engine services serves every game they run, through its resets.
+    // list, not objects, and their board snapshot is numbers too), so one search per engine services serves every game
+    // they run, through its resets.
     private static readonly HostSlot<MergePathSearch> SharedSearch = new();
 
     private readonly Dictionary<(UInt128 Reachable, int Tip), Known> solved = new();
@@ -42,6 +43,7 @@ public sealed class MergePathSearch
     private readonly List<int> path = new();
     private readonly List<int> greedy = new();
     private readonly MergePathBounds bounds = new();
+    private MergePathBoard? board;
     private bool canRemember;
 
     /// <summary>
@@ -51,6 +53,13 @@ public sealed class MergePathSearch
     /// </summary>
     public static MergePathSearch Shared =>
         EngineServices.HasCurrent ? SharedSearch.GetOrCreate(static () => new MergePathSearch()) : new MergePathSearch();
+
+    /// <summary>
+    /// A board snapshot of <paramref name="rows"/> by <paramref name="columns"/> squares kept with this search, for a
+    /// caller that fills every square and then searches it; the next caller asking for the same size gets the same one.
+    /// </summary>
+    public MergePathBoard Board(int rows, int columns) =>
+        board is { } kept && kept.Rows == rows && kept.Columns == columns ? kept : board = new MergePathBoard(rows, columns);
 
     /// <summary>States solved by the last search (remembered ones not counted again); reported by the benchmarks.</summary>
     public long ExploredCount { get; private set; }

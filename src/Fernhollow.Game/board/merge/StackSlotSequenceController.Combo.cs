@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Fernhollow.Engine.Randomness;
 using Fernhollow.Engine.Routines;
 using Fernhollow.Engine.Scene;
 using Fernhollow.Engine.Tweening;

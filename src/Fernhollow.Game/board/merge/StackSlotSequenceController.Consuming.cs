@@ -2,8 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Fernhollow.Engine.Randomness;
 using Fernhollow.Engine.Routines;
-using Fernhollow.Game.Board.Lifecycle;
-using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Data;

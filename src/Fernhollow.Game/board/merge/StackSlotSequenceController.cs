@@ -1,10 +1,8 @@
 using System.Collections;
 using Fernhollow.Engine.Routines;
-using Fernhollow.Game.Board.Lifecycle;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.Throwing;
 using Fernhollow.Game.Data;
-using Fernhollow.Game.Shell;
 
 namespace Fernhollow.Game.Board.Merge;
 
@@ -42,8 +40,6 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
     /// <summary>Collections started side by side by the splits and combos of this sequence that have not finished their follow-up.</summary>
     public int totalConsumeCount;
 
-    // PERF: searched on every landing; the snapshot is kept and filled anew while the board keeps its size.
-    private MergePathBoard? pathBoard;
     private readonly List<MultiObjectController> boardCells = new();
     private readonly List<MultiObjectController> otherFreeCells = new();
     private int itemscount;
@@ -81,9 +77,8 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
             return;
         var rows = grid.GetRowLength();
         var columns = grid.GetColumnLength();
-        if (pathBoard is null || pathBoard.Rows != rows || pathBoard.Columns != columns)
-            pathBoard = new MergePathBoard(rows, columns);
-        var board = pathBoard;
+        var search = MergePathSearch.Shared;
+        var board = search.Board(rows, columns);
         for (var r = 0; r < rows; r++)
         {
             for (var c = 0; c < columns; c++)
@@ -93,7 +88,7 @@ public sealed partial class StackSlotSequenceController : PooledSequenceControll
             }
         }
 
-        var path = MergePathSearch.Shared.FindLongestPath(board, startRow, startCol);
+        var path = search.FindLongestPath(board, startRow, startCol);
         for (var i = 0; i < path.Count; i++)
         {
             var square = path[i];

@@ -47,13 +47,8 @@ public abstract class ComponentPool<T> : Component where T : Component
     /// <summary>Returns <paramref name="item"/> to the pool: it is hidden and kept for reuse, or destroyed when the pool is full.</summary>
     public void Release(T item)
     {
-        if (pool is null || !pool.IsTaken(item))
-        {
+        if (pool is null || !pool.TryRelease(item))
             Log.Warning($"'{item.GameObject.Name}' was returned to the pool '{GameObject.Name}' while not taken from it; the return is ignored.");
-            return;
-        }
-
-        pool.Release(item);
     }
 
     /// <summary>

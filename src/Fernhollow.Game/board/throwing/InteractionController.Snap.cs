@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Fernhollow.Engine.Storage;
 using Fernhollow.Game.Board.Generation;
 using Fernhollow.Game.Board.Motion;
 using Fernhollow.Game.Board.State;

@@ -16,7 +16,6 @@ public sealed class LongestPath : UserBehaviourBase
     public readonly List<(int row, int column)> bestPath = new();
 
     private readonly NoMatchingColorAtFirstLine noMatchingColorAtFirstLine;
-    private MergePathBoard? pathBoard;
 
     /// <summary>Creates the strategy with its own fall-back.</summary>
     public LongestPath(IBotSenses senses)
@@ -32,12 +31,13 @@ public sealed class LongestPath : UserBehaviourBase
         var starts = UsableFrontCellsOfC1();
         if (starts.Count == 0)
             return noMatchingColorAtFirstLine.GetCenterObjectPosition();
-        var board = PathBoard();
+        var search = MergePathSearch.Shared;
+        var board = PathBoard(search);
         var bestSum = 0;
         for (var s = 0; s < starts.Count; s++)
         {
             var (row, column) = starts[s];
-            var path = MergePathSearch.Shared.FindLongestPath(board, row, column);
+            var path = search.FindLongestPath(board, row, column);
             var sum = 0;
             for (var i = 0; i < path.Count; i++)
                 sum += board.Values[path[i]];
@@ -53,13 +53,11 @@ public sealed class LongestPath : UserBehaviourBase
         return RowPosition(bestPath[0].row);
     }
 
-    private MergePathBoard PathBoard()
+    private MergePathBoard PathBoard(MergePathSearch search)
     {
         var c1 = C1;
-        // PERF: decided before every throw; the snapshot is kept and filled anew while the board keeps its size.
-        if (pathBoard is null || pathBoard.Rows != Board.Rows || pathBoard.Columns != Board.Columns)
-            pathBoard = new MergePathBoard(Board.Rows, Board.Columns);
-        var board = pathBoard;
+        // PERF: decided before every throw; the search's snapshot is filled anew while the board keeps its size.
+        var board = search.Board(Board.Rows, Board.Columns);
         for (var r = 0; r < Board.Rows; r++)
         {
             for (var c = 0; c < Board.Columns; c++)
