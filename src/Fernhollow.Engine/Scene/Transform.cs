@@ -170,8 +170,9 @@ public sealed class Transform
                 throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant.");
         }
 
-        var worldPosition = Position;
-        var worldRotation = Rotation;
+        // PERF: the world placement is read only to be kept; an object unparented as it is destroyed never asks for it.
+        var worldPosition = keepWorldPosition ? Position : default;
+        var worldRotation = keepWorldPosition ? Rotation : default;
         Parent?.RemoveChild(this);
         Parent = parent;
         if (parent is not null)
